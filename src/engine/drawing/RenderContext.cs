@@ -1,0 +1,100 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace GlowTrail.Engine;
+
+/// <summary>
+/// What a renderer draws with: a Skia canvas whose matrix maps the current node's local units
+/// (y up) to the surface's pixels (y down), and the camera that is drawing.
+/// </summary>
+public sealed class RenderContext
+{
+    private readonly SKPaint _imagePaint = new() { IsAntialias = true };
+    private readonly SKPaint _fillPaint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private Matrix3x2 _view;
+
+    internal RenderContext() { }
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public Camera Camera { get; private set; } = null!;
+
+    /// <summary>World to pixels for the current camera.</summary>
+    public Matrix3x2 View => _view;
+
+    /// <summary>Pixels per world unit of the current camera.</summary>
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>Sampling for scaled pictures: linear with mipmaps keeps small icons smooth.</summary>
+    public SKSamplingOptions Sampling { get; set; } = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    internal void Begin(SKCanvas canvas, Camera camera, Matrix3x2 view, float pixelsPerUnit)
+    {
+        Canvas = canvas;
+        Camera = camera;
+        _view = view;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    /// <summary>Sets the canvas matrix to draw in the local space given by a world matrix.</summary>
+    public void SetLocal(in Matrix3x2 world) => Canvas.SetMatrix(ToSk(world * _view));
+
+    public static SKMatrix ToSk(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>
+    /// Draws part of an image into a local rectangle (y up) with a tint. The image's top row lands
+    /// at the rectangle's top edge.
+    /// </summary>
+    public void DrawImage(SKImage image, SKRect source, Rect local, Color tint)
+    {
+        if (tint.A <= 0)
+            return;
+        Canvas.Save();
+        // Flip so the picture stands upright in a y-up space.
+        Canvas.Translate(local.X, local.YMax);
+        Canvas.Scale(1, -1);
+        ApplyTint(tint);
+        Canvas.DrawImage(image, source, new SKRect(0, 0, local.Width, local.Height), Sampling, _imagePaint);
+        Canvas.Restore();
+    }
+
+    /// <summary>Fills a local rectangle with a flat colour.</summary>
+    public void FillRect(Rect local, Color color)
+    {
+        if (color.A <= 0)
+            return;
+        _fillPaint.Color = new SKColor(color.ToArgb());
+        Canvas.DrawRect(new SKRect(local.X, local.Y, local.XMax, local.YMax), _fillPaint);
+    }
+
+    private SKColorFilter? _tintFilter;
+    private Color _tintFilterColor;
+
+    private void ApplyTint(Color tint)
+    {
+        if (tint.R >= 1 && tint.G >= 1 && tint.B >= 1)
+        {
+            _imagePaint.ColorFilter = null;
+            _imagePaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(tint.A * 255f, 0, 255));
+            return;
+        }
+        if (_tintFilter == null || _tintFilterColor != tint)
+        {
+            _tintFilter?.Dispose();
+            // Multiplies each channel; alpha is carried by the paint.
+            _tintFilter = SKColorFilter.CreateColorMatrix(
+            [
+                tint.R, 0, 0, 0, 0,
+                0, tint.G, 0, 0, 0,
+                0, 0, tint.B, 0, 0,
+                0, 0, 0, 1, 0,
+            ]);
+            _tintFilterColor = tint;
+        }
+        _imagePaint.ColorFilter = _tintFilter;
+        _imagePaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(tint.A * 255f, 0, 255));
+    }
+
+    /// <summary>A world point in this camera's pixels.</summary>
+    public Vector2 WorldToPixel(Vector2 world) => Vector2.Transform(world, _view);
+}
