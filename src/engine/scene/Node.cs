@@ -148,6 +148,21 @@ public sealed class Node
         MarkDirty();
     }
 
+    /// <summary>Puts <paramref name="child"/> under this node and returns the child.</summary>
+    public Node AddChild(Node child)
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Puts several children under this node, in order, and returns this node, for trees built in code.</summary>
+    public Node With(params ReadOnlySpan<Node> children)
+    {
+        foreach (var child in children)
+            child.SetParent(this);
+        return this;
+    }
+
     /// <summary>Makes this node the last (topmost in draw order among equals) of its siblings.</summary>
     public void SetAsLastSibling()
     {
