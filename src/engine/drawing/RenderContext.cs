@@ -58,6 +58,16 @@ public sealed class RenderContext
         Canvas.Restore();
     }
 
+    /// <summary>
+    /// The context's image paint set up for a tint, for widgets that draw several parts of one picture.
+    /// It is shared: set it up again after any other draw through this context.
+    /// </summary>
+    public SKPaint TintedImagePaint(Color tint)
+    {
+        ApplyTint(tint);
+        return _imagePaint;
+    }
+
     /// <summary>Fills a local rectangle with a flat colour.</summary>
     public void FillRect(Rect local, Color color)
     {
