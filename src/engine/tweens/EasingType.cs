@@ -1,0 +1,13 @@
+namespace GlowTrail.Engine;
+
+/// <summary>The in-out shapes that <see cref="Easing.EaseInOut"/> chooses between.</summary>
+public enum EasingType
+{
+    Step = 0,
+    Linear = 1,
+    Sine = 2,
+    Quadratic = 3,
+    Cubic = 4,
+    Quartic = 5,
+    Quintic = 6,
+}
