@@ -10,7 +10,7 @@ public sealed class SceneRendering
     private readonly List<Renderer> _renderers = [];
     private readonly List<Renderer> _visible = [];
     private readonly RenderContext _context = new();
-    private readonly Comparison<Renderer> _byOrder = CompareRenderers;
+    private readonly Comparison<Renderer> _byOrder = Compare;
     private readonly Comparison<Camera> _byDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
     private readonly SKPaint _backgroundPaint = new();
     private long _sequence;
@@ -47,7 +47,8 @@ public sealed class SceneRendering
         into.Reverse();
     }
 
-    private static int CompareRenderers(Renderer a, Renderer b)
+    /// <summary>The drawing order of two renderers: negative when <paramref name="a"/> draws first.</summary>
+    internal static int Compare(Renderer a, Renderer b)
     {
         var c = a.SortingLayer.CompareTo(b.SortingLayer);
         if (c != 0)

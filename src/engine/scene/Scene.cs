@@ -23,6 +23,7 @@ public sealed class Scene : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Rendering = new SceneRendering(this);
+        InputRouter = new InputRouter(this);
         Root = new Node("Scene");
         Root.AttachToScene(this);
         Current = this;
@@ -44,6 +45,12 @@ public sealed class Scene : IDisposable
     internal RoutineScheduler Routines { get; }
 
     public SceneRendering Rendering { get; }
+
+    /// <summary>Raw input from the host, waiting for the frame's input step.</summary>
+    public InputQueue Input { get; } = new();
+
+    /// <summary>Delivers the input to what it hits, each frame after the outside events.</summary>
+    public InputRouter InputRouter { get; }
 
     public bool IsPaused { get; private set; }
 

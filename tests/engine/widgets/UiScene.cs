@@ -19,8 +19,12 @@ internal sealed class UiScene : IDisposable
     public readonly Node Ui;
     public readonly Panel Panel;
 
+    /// <summary>Errors logged during the test; a test that expects some clears them.</summary>
+    public readonly List<string> Errors = [];
+
     public UiScene()
     {
+        Logger.ErrorLogged += OnError;
         Scene = new Scene(Clock) { Viewport = new Viewport(ScreenWidth, ScreenHeight) };
         var cam = new Node("UICamera");
         Camera = cam.AddComponent(new Camera { OrthographicSize = ScreenHeight / 2f, Background = Color.Black });
@@ -30,7 +34,56 @@ internal sealed class UiScene : IDisposable
         Scene.Add(Ui);
     }
 
-    public void Dispose() => Scene.Dispose();
+    private void OnError(string message, Exception? e) => Errors.Add(message + (e == null ? "" : "\n" + e));
+
+    public void Dispose()
+    {
+        Logger.ErrorLogged -= OnError;
+        Scene.Dispose();
+        Assert.Empty(Errors);
+    }
+
+    // ---- the pointer, in interface units ----------------------------------------------------
+
+    public void Press(float x, float y, int finger = 0) => Scene.Input.Push(new PointerEvent(finger, PointerAction.Down, Pixel(x, y)));
+
+    public void Move(float x, float y, int finger = 0) => Scene.Input.Push(new PointerEvent(finger, PointerAction.Move, Pixel(x, y)));
+
+    public void Release(float x, float y, int finger = 0) => Scene.Input.Push(new PointerEvent(finger, PointerAction.Up, Pixel(x, y)));
+
+    public void Wheel(float x, float y, float steps) => Scene.Input.Push(new WheelEvent(Pixel(x, y), steps));
+
+    public void Key(Key key) => Scene.Input.Push(new KeyEvent(key, true));
+
+    public void Tap(float x, float y)
+    {
+        Press(x, y);
+        Frame();
+        Release(x, y);
+        Frame();
+    }
+
+    /// <summary>Drags from one point to another in even steps, a frame each, and releases.</summary>
+    public void Drag(float x0, float y0, float x1, float y1, int steps = 5)
+    {
+        Press(x0, y0);
+        Frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            Move(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps);
+            Frame();
+        }
+        Release(x1, y1);
+        Frame();
+    }
+
+    /// <summary>A node with a flat sprite and a collider that follows it.</summary>
+    public Node AddButton(string name, float x, float y, float w, float h, int depth = 0, Node? parent = null)
+    {
+        var node = AddSprite(name, x, y, w, h, Color.White, depth, parent);
+        node.AddComponent<BoxCollider>();
+        return node;
+    }
 
     public void Frame(double seconds = 1 / 60.0)
     {
