@@ -48,6 +48,13 @@ public static class Preferences
     public static float GetFloat(string key, float defaultValue = 0f) =>
         s_values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
 
+    /// <summary>The stored value of any kind; for copying keys as they are.</summary>
+    public static bool TryGetValue(string key, out PreferenceValue value) => s_values.TryGetValue(key, out value);
+
+    public static void SetValue(string key, PreferenceValue value) => Set(key, value);
+
+    public static IEnumerable<string> Keys => s_values.Keys;
+
     public static void SetString(string key, string value) => Set(key, PreferenceValue.Of(value));
 
     public static void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
