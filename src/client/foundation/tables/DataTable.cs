@@ -1,0 +1,80 @@
+using System.Security.Cryptography;
+using System.Text;
+using GlowTrail.Engine;
+
+namespace Quorval;
+
+/// <summary>
+/// The base loader of a packaged table: finds its text (a cached file in the asset cache folder
+/// first, else the packaged resource), opens the Simple container, converts the tab-separated text
+/// to JSON rows and hands them to <see cref="InsertData"/>.
+/// </summary>
+public abstract class DataTable
+{
+    /// <summary>The folder under the temporary cache folder that holds downloaded assets and cached tables.</summary>
+    public const string AssetCacheFolder = "Assets";
+
+    public abstract void InsertData(List<JSONObject> datas);
+
+    public void LoadFile(string tableName, bool useEncrypt)
+    {
+        var rows = ReadRows(tableName, useEncrypt);
+        if (rows != null)
+            InsertData(rows);
+    }
+
+    /// <summary>The rows of the table under its own name, or null when a cached file holds none.</summary>
+    public static List<JSONObject>? ReadRows(string tableName, bool useEncrypt)
+    {
+        var cached = CachedFilePath(tableName);
+        string json;
+        if (cached != null && File.Exists(cached))
+        {
+            json = ReadCachedFile(cached, useEncrypt);
+        }
+        else
+        {
+            var array = JSONObject.TsvToJson(ReadPackagedText(tableName, useEncrypt))!;
+            json = "{\"" + tableName + "\" : " + array + "}";
+            // A cell that passes as a number but is not valid JSON breaks the whole table; say so
+            // here instead of loading an empty table.
+            if (!new JSONObject(json).HasData)
+                throw new FormatException($"{tableName}: a cell reads as a number or boolean but is not valid JSON.");
+        }
+        return new JSONObject(json).GetJSONList(tableName);
+    }
+
+    /// <summary>The decoded tab-separated text of a packaged table; a missing table is an error that names it.</summary>
+    public static string ReadPackagedText(string tableName, bool useEncrypt)
+    {
+        var text = PackagedResources.ReadText(tableName)
+            ?? throw new FileNotFoundException($"The packaged table \"{tableName}\" is missing from the build.", tableName);
+        if (!useEncrypt)
+            return text;
+        Aes.Decrypt(Convert.FromBase64String(text.Trim()), Aes.Type.Simple, out var plain);
+        return Encoding.UTF8.GetString(plain);
+    }
+
+    private static string ReadCachedFile(string path, bool useEncrypt)
+    {
+        var text = File.ReadAllText(path, Encoding.UTF8);
+        if (!useEncrypt)
+            return text;
+        try
+        {
+            // A cached file that does not open yields no rows rather than an error.
+            return Aes.Decrypt(Convert.FromBase64String(text.Trim()), Aes.Type.Simple, out var plain)
+                ? Encoding.UTF8.GetString(plain)
+                : "";
+        }
+        catch (Exception e) when (e is CryptographicException or FormatException)
+        {
+            Logger.Warning($"The cached table {path} could not be opened: {e.Message}");
+            return "";
+        }
+    }
+
+    /// <summary>The temporary cache folder, then "Assets", then the table name; null without a host.</summary>
+    public static string? CachedFilePath(string tableName) =>
+        Platform.HasOS ? Path.Combine(Platform.OS.TemporaryCachePath, AssetCacheFolder, tableName) : null;
+}

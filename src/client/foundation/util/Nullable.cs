@@ -1,0 +1,5 @@
+/// <summary>The empty root of the game's plain data objects (list rows, touches, battle actions, targets).</summary>
+public class Nullable
+{
+    public Nullable() { }
+}
