@@ -31,8 +31,12 @@ public abstract class FoundationTest : IDisposable
         Preferences.Commit();
     }
 
+    /// <summary>A test's own clean-up, before the scene and the static state go.</summary>
+    protected virtual void TearDown() { }
+
     public void Dispose()
     {
+        TearDown();
         Scene.Dispose();
         StaticState.ResetAll();
         GC.SuppressFinalize(this);
