@@ -10,6 +10,7 @@ namespace GlowTrail.Engine;
 public static class Fonts
 {
     private static readonly Dictionary<string, FontSet> s_sets = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, FontSet> s_byTag = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SKTypeface> s_faces = new(StringComparer.Ordinal);
     private static SKFontManager? s_manager;
 
@@ -29,11 +30,16 @@ public static class Fonts
     /// <summary>The set for a language tag ("ko", "zh-Hant", "es-ES"); any unknown tag gets the Latin set.</summary>
     public static FontSet ForLanguage(string? languageTag)
     {
-        var key = LanguageTag.Key(languageTag);
-        if (s_sets.TryGetValue(key, out var set))
+        var tag = languageTag ?? "";
+        if (s_byTag.TryGetValue(tag, out var set))
             return set;
-        set = new FontSet(languageTag ?? "", FindPrimary(FamiliesFor(key)));
-        s_sets[key] = set;
+        var key = LanguageTag.Key(tag);
+        if (!s_sets.TryGetValue(key, out set))
+        {
+            set = new FontSet(tag, FindPrimary(FamiliesFor(key)));
+            s_sets[key] = set;
+        }
+        s_byTag[tag] = set;
         return set;
     }
 

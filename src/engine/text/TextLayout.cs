@@ -64,6 +64,9 @@ public sealed class TextLayout : IDisposable
     /// <summary>Lines or characters were left out because they did not fit.</summary>
     public bool Truncated { get; private set; }
 
+    /// <summary>The fonts of the last layout.</summary>
+    public FontSet? Fonts => _fontSet;
+
     /// <summary>How many times the text was laid out; for tests of the cache.</summary>
     public int LayoutCount { get; private set; }
 
