@@ -27,21 +27,20 @@ public abstract class DataTable
     public static List<JSONObject>? ReadRows(string tableName, bool useEncrypt)
     {
         var cached = CachedFilePath(tableName);
-        string json;
         if (cached != null && File.Exists(cached))
-        {
-            json = ReadCachedFile(cached, useEncrypt);
-        }
-        else
-        {
-            var array = JSONObject.TsvToJson(ReadPackagedText(tableName, useEncrypt))!;
-            json = "{\"" + tableName + "\" : " + array + "}";
-            // A cell that passes as a number but is not valid JSON breaks the whole table; say so
-            // here instead of loading an empty table.
-            if (!new JSONObject(json).HasData)
-                throw new FormatException($"{tableName}: a cell reads as a number or boolean but is not valid JSON.");
-        }
-        return new JSONObject(json).GetJSONList(tableName);
+            return new JSONObject(ReadCachedFile(cached, useEncrypt)).GetJSONList(tableName);
+        return ReadPackagedRows(tableName, useEncrypt);
+    }
+
+    /// <summary>The rows of a packaged table, without looking for a cached file.</summary>
+    public static List<JSONObject> ReadPackagedRows(string tableName, bool useEncrypt = true)
+    {
+        var array = JSONObject.TsvToJson(ReadPackagedText(tableName, useEncrypt))!;
+        var json = new JSONObject("{\"" + tableName + "\" : " + array + "}");
+        // A cell that passes as a number or boolean but is not valid JSON (1,000 or TRUE) breaks
+        // the whole table; say so here instead of loading an empty table.
+        return json.GetJSONList(tableName)
+            ?? throw new FormatException($"{tableName}: the rows are not valid JSON; look for a cell such as 1,000 or TRUE, or one with a backslash.");
     }
 
     /// <summary>The decoded tab-separated text of a packaged table; a missing table is an error that names it.</summary>
