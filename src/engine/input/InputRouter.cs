@@ -459,8 +459,12 @@ public sealed class InputRouter
         {
             var list = n.Components;
             for (var i = 0; i < list.Count; i++)
-                if (list[i].IsActiveAndEnabled && list[i] is IDragStartHandler or IDragHandler or IDragEndHandler)
+            {
+                var c = list[i];
+                if (c.IsActiveAndEnabled && c is IDragStartHandler or IDragHandler or IDragEndHandler
+                    && (c is not IDragFilter f || f.TakesDrags))
                     return n;
+            }
         }
         return null;
     }
