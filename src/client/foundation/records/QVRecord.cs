@@ -1,4 +1,7 @@
 using System.Globalization;
+using GlowTrail.Client.Game.Building;
+using GlowTrail.Client.Game.Schedules;
+using GlowTrail.Client.Game.Units;
 using GlowTrail.Engine;
 
 namespace Quorval;
@@ -42,6 +45,8 @@ public static partial class QVRecord
     // The records, in the order of creation, saving, loading, resetting, snapshot and backup.
     public static DataResetChecker resetChecker { get; private set; } = null!;
     public static QVWealth wealth { get; private set; } = null!;
+    public static UnitInventory unitInven { get; private set; } = null!;
+    public static BuildingRecord building { get; private set; } = null!;
     public static OptionRecord optionRecord { get; private set; } = null!;
 
     public static readonly List<QVEntity> entityDatas = [];
@@ -131,6 +136,11 @@ public static partial class QVRecord
     /// </summary>
     public static void _LoadTable()
     {
+        UnitTable.LoadTable();
+        RoomTable.LoadTable();
+        CompanyTable.LoadTable();
+        ThemaTable.LoadTable();
+        ScheduleTable.LoadTable();
     }
 
     /// <summary>
@@ -143,6 +153,12 @@ public static partial class QVRecord
         entityDatas.Clear();
         resetChecker = Add(new DataResetChecker());
         wealth = Add(new QVWealth());
+        BuildingServices.Wealth = wealth;
+        BuildingServices.IncreaseRecord = IncreaseRecord;
+        unitInven = Add(new UnitInventory());
+        BuildingServices.Inventory = unitInven;
+        building = Add(new BuildingRecord());
+        BuildingServices.Building = building;
         optionRecord = Add(new OptionRecord());
     }
 
@@ -310,6 +326,8 @@ public static partial class QVRecord
         entityDatas.Clear();
         resetChecker = null!;
         wealth = null!;
+        unitInven = null!;
+        building = null!;
         optionRecord = null!;
         OnIncreaseRecord = null;
         OnSaveDamaged = null;

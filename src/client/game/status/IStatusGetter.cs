@@ -1,0 +1,7 @@
+namespace GlowTrail.Client.Game.Status;
+
+/// <summary>Anything that answers a status value: records, table rows, battle units.</summary>
+public interface IStatusGetter
+{
+    float GetStatus(StatusItem statusItem);
+}
