@@ -84,17 +84,17 @@ public static class JsonText
             case JSONObject json:
                 Write(sb, json.Data);
                 break;
-            case IEnumerable<KeyValuePair<string, object?>> map:
+            case System.Collections.IDictionary map:
                 sb.Append('{');
                 var first = true;
-                foreach (var (k, v) in map)
+                foreach (System.Collections.DictionaryEntry entry in map)
                 {
                     if (!first)
                         sb.Append(',');
                     first = false;
-                    WriteString(sb, k);
+                    WriteString(sb, Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "");
                     sb.Append(':');
-                    Write(sb, v);
+                    Write(sb, entry.Value);
                 }
                 sb.Append('}');
                 break;

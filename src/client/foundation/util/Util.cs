@@ -17,7 +17,15 @@ public static partial class Util
     private const int ShuffleSwapRounds = 3;
 
     /// <summary>An integer from <paramref name="a"/> to <paramref name="b"/>, both included; no step when they are equal.</summary>
-    public static int Rand(int a, int b) => a == b ? a : Well512.Next(a, b + 1);
+    public static int Rand(int a, int b)
+    {
+        if (a == b)
+            return a;
+        if (b < a)
+            throw new ArgumentOutOfRangeException(nameof(b), $"The range {a} to {b} is empty.");
+        // b + 1 is taken in 64 bits, so that a range up to int.MaxValue does not wrap.
+        return Well512.NextWide(a, (long)b + 1);
+    }
 
     /// <summary>A value from 0.0000001 to 0.9999999, never 0 and never 1.</summary>
     public static float Rand() => Well512.Next(1, RandSteps) / (float)RandSteps;

@@ -71,8 +71,16 @@ public static class Well512
     }
 
     /// <summary>A value from <paramref name="minValue"/> up to but not including <paramref name="maxValue"/>.</summary>
-    public static int Next(int minValue, int maxValue) =>
-        (int)(minValue + (long)((ulong)Next() % (ulong)((long)maxValue - minValue)));
+    public static int Next(int minValue, int maxValue)
+    {
+        if (maxValue <= minValue)
+            throw new ArgumentOutOfRangeException(nameof(maxValue), $"The range {minValue} to {maxValue} is empty.");
+        return NextWide(minValue, maxValue);
+    }
+
+    /// <summary>A value from <paramref name="minValue"/> up to but not including <paramref name="maxValue"/>, computed in 64 bits.</summary>
+    internal static int NextWide(long minValue, long maxValue) =>
+        (int)(minValue + (long)((ulong)Next() % (ulong)(maxValue - minValue)));
 
     private static void SeedFromClock()
     {

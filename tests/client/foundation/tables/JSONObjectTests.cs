@@ -69,10 +69,12 @@ public sealed class JSONObjectTests
             .Add("f", 1.5f)
             .Add("whole", 2.0)
             .Add("list", new List<object?> { 1, "two", null, true })
-            .Add("inner", new JSONObject().Add("k", 9000000000L));
-        const string expected = """{"b":1,"a":"x\"y\\z\n","f":1.5,"whole":2.0,"list":[1,"two",null,true],"inner":{"k":9000000000}}""";
+            .Add("inner", new JSONObject().Add("k", 9000000000L))
+            .Add("map", new Dictionary<string, int> { ["gold"] = 3 });
+        const string expected = """{"b":1,"a":"x\"y\\z\n","f":1.5,"whole":2.0,"list":[1,"two",null,true],"inner":{"k":9000000000},"map":{"gold":3}}""";
         Assert.Equal(expected, json.ToString());
         Assert.Equal(expected, new JSONObject(expected).ToString());
+        Assert.Equal(3, new JSONObject(expected).GetJSONObject("map")!.GetInt("gold"));
     }
 
     [Fact]

@@ -33,6 +33,18 @@ public sealed class UtilTests : FoundationTest
     }
 
     [Fact]
+    public void The_widest_ranges_do_not_wrap_and_empty_ones_are_refused()
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.InRange(Util.Rand(int.MaxValue - 1, int.MaxValue), int.MaxValue - 1, int.MaxValue);
+            Util.Rand(int.MinValue, int.MaxValue);
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => Util.Rand(3, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Well512.Next(4, 4));
+    }
+
+    [Fact]
     public void Shuffle_keeps_every_element_and_moves_them()
     {
         var array = Enumerable.Range(0, 20).ToArray();
