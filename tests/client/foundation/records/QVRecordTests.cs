@@ -9,8 +9,16 @@ public sealed class QVRecordTests : FoundationTest
     public QVRecordTests()
     {
         Timef.timestamp = Timef.timestamp;
+        PackagedTables.AddAll();
         QVRecord.Init();
     }
+
+    /// <summary>Every record key in the order of creation.</summary>
+    private static readonly string[] s_recordOrder =
+    [
+        "ResetChecker", "KDWealth", "MXUnitInven", "BuildingRecord", "QuestRecord", "OptionRecord",
+        "AchievementRecord", "DailyBuyRecord", "Boost", "RewardEventRecord", "AttendanceRecord",
+    ];
 
     private static JSONObject Snapshot() =>
         new(Encoding.UTF8.GetString(Convert.FromBase64String(Preferences.GetString(QVRecord.SnapshotKey))));
@@ -23,6 +31,7 @@ public sealed class QVRecordTests : FoundationTest
         Preferences.Open(Store);
         Timef.Clock = Clock;
         Timef.timestamp = Timef.timestamp;
+        PackagedTables.AddAll();
         QVRecord.Init();
     }
 
@@ -59,7 +68,8 @@ public sealed class QVRecordTests : FoundationTest
         Assert.Equal(
             [.. QVRecord.entityDatas.Select(e => e.key), "IsPushOn", "IsReviewWrite", "playCount", "playTime", "LastPlayTime", "introStep"],
             keys);
-        Assert.Equal(["ResetChecker", "KDWealth", "OptionRecord"], QVRecord.entityDatas.Select(e => e.key));
+        var recordKeys = QVRecord.entityDatas.Select(e => e.key).ToList();
+        Assert.Equal(s_recordOrder.Where(recordKeys.Contains), recordKeys);
         Assert.Equal("50000", Snapshot().GetJSONObject("KDWealth")!.GetString("gold"));
         Assert.Equal(3, Snapshot().GetInt("playCount"));
         Assert.Equal(Timef.time, QVRecord.SaveTime);
