@@ -77,32 +77,43 @@ public sealed class RenderContext
         Canvas.DrawRect(new SKRect(local.X, local.Y, local.XMax, local.YMax), _fillPaint);
     }
 
-    private SKColorFilter? _tintFilter;
-    private Color _tintFilterColor;
+    /// <summary>Tint filters kept by colour, so that figures with several palette colours draw without making new ones.</summary>
+    private const int MaxTintFilters = 256;
+
+    private readonly Dictionary<uint, SKColorFilter> _tintFilters = [];
 
     private void ApplyTint(Color tint)
     {
+        _imagePaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(tint.A * 255f, 0, 255));
         if (tint.R >= 1 && tint.G >= 1 && tint.B >= 1)
         {
             _imagePaint.ColorFilter = null;
-            _imagePaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(tint.A * 255f, 0, 255));
             return;
         }
-        if (_tintFilter == null || _tintFilterColor != tint)
+        // Keyed by the opaque colour in bytes; alpha is carried by the paint.
+        var key = tint.WithAlpha(1).ToArgb();
+        if (!_tintFilters.TryGetValue(key, out var filter))
         {
-            _tintFilter?.Dispose();
-            // Multiplies each channel; alpha is carried by the paint.
-            _tintFilter = SKColorFilter.CreateColorMatrix(
+            if (_tintFilters.Count >= MaxTintFilters)
+            {
+                _imagePaint.ColorFilter = null;
+                foreach (var f in _tintFilters.Values)
+                    f.Dispose();
+                _tintFilters.Clear();
+            }
+            var c = new SKColor(key);
+            float r = c.Red / 255f, g = c.Green / 255f, b = c.Blue / 255f;
+            // Multiplies each channel.
+            filter = SKColorFilter.CreateColorMatrix(
             [
-                tint.R, 0, 0, 0, 0,
-                0, tint.G, 0, 0, 0,
-                0, 0, tint.B, 0, 0,
+                r, 0, 0, 0, 0,
+                0, g, 0, 0, 0,
+                0, 0, b, 0, 0,
                 0, 0, 0, 1, 0,
             ]);
-            _tintFilterColor = tint;
+            _tintFilters[key] = filter;
         }
-        _imagePaint.ColorFilter = _tintFilter;
-        _imagePaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(tint.A * 255f, 0, 255));
+        _imagePaint.ColorFilter = filter;
     }
 
     /// <summary>A world point in this camera's pixels.</summary>

@@ -1,0 +1,12 @@
+namespace GlowTrail.Engine;
+
+internal enum JsonKind
+{
+    Object,
+    Array,
+    String,
+    Number,
+    True,
+    False,
+    Null,
+}
