@@ -1,8 +1,9 @@
 using System.Globalization;
+using GlowTrail.Engine;
 
 /// <summary>
 /// The base of every table row: the row id and the row's localised name and description, which
-/// it registers as the terms "name_{id}" and "desc_{id}".
+/// it adds to the first source of terms as "name_{id}" and "desc_{id}".
 /// </summary>
 public class QVData : ListDataBase
 {
@@ -17,9 +18,9 @@ public class QVData : ListDataBase
 
     public int id;
 
-    public virtual string name => Localization.GetTranslation(NameTerm(id));
+    public virtual string name => Localization.Get(NameTerm(id));
 
-    public virtual string desc => Localization.GetTranslation(DescTerm(id));
+    public virtual string desc => Localization.Get(DescTerm(id));
 
     public virtual void Init(JSONObject data) => SetDatas(data, true);
 
@@ -30,25 +31,28 @@ public class QVData : ListDataBase
         if (data == null)
             return;
         id = data.GetInt("id", MissingId);
-        var nameTerm = NameTerm(id);
-        var descTerm = DescTerm(id);
-        Localization.AddTerm(nameTerm);
-        Localization.AddTerm(descTerm);
-        for (var i = 0; i < Localization.LanguageCount; i++)
-        {
-            var language = EnumHelper.FastToString((LanguageCode)i);
-            SetSlot(data, nameTerm, "name", language, i);
-            SetSlot(data, descTerm, "desc", language, i);
-        }
+        SetTermTexts(data, NameTerm(id), "name");
+        SetTermTexts(data, DescTerm(id), "desc");
     }
 
-    private static void SetSlot(JSONObject data, string term, string column, string language, int slot)
+    /// <summary>
+    /// Adds (or finds) <paramref name="term"/> in the first source of terms and sets each language
+    /// slot i from the column "{column}_{LanguageCode i}" when the row has it, else from "{column}".
+    /// Without any terms loaded (a tool, a bare test) nothing is added and the term shows as its key.
+    /// </summary>
+    public static void SetTermTexts(JSONObject data, string term, string column)
     {
-        var own = column + "_" + language;
-        if (data.Contains(own))
-            Localization.SetText(term, slot, data.GetString(own));
-        else if (data.Contains(column))
-            Localization.SetText(term, slot, data.GetString(column));
+        if (Localization.SourceCount == 0)
+            return;
+        var texts = Localization.FirstSource.AddTerm(term);
+        for (var i = 0; i < texts.LanguageCount; i++)
+        {
+            var own = column + "_" + EnumHelper.FastToString((LanguageCode)i);
+            if (data.Contains(own))
+                texts.SetText(i, data.GetString(own));
+            else if (data.Contains(column))
+                texts.SetText(i, data.GetString(column));
+        }
     }
 
     public static string NameTerm(int id) => "name_" + id.ToString(CultureInfo.InvariantCulture);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using GlowTrail.Client.Game.Status;
 using GlowTrail.Client.Game.Units;
+using GlowTrail.Engine;
 using Quorval;
 
 namespace GlowTrail.Client.Game.Building;
@@ -32,7 +33,7 @@ public class CompanyData : QVData, IStatusGetter
 
     /// <summary>The term "gain_gold_all" as a format, filled with this level's gold bonus.</summary>
     public string statusText =>
-        string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation("gain_gold_all"), GetStatus(StatusItem.gain_gold).ToString("#.##", CultureInfo.InvariantCulture));
+        string.Format(CultureInfo.InvariantCulture, Localization.Get("gain_gold_all"), GetStatus(StatusItem.gain_gold).ToString("#.##", CultureInfo.InvariantCulture));
 
     public override void SetDatas(JSONObject? data, bool initialize)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using GlowTrail.Client.Game.Status;
 using GlowTrail.Client.Game.Tables;
 using GlowTrail.Client.Game.Units;
+using GlowTrail.Engine;
 
 namespace GlowTrail.Client.Game.Building;
 
@@ -35,7 +36,7 @@ public class RoomData : QVData, IStatusGetter
     /// <summary>The term of the warning shown when a unit does not suit the room.</summary>
     public string equipWarningTerm => string.Format(CultureInfo.InvariantCulture, "equip_warning_message_{0}", id);
 
-    public string equip_warning_message => Localization.GetTranslation(equipWarningTerm);
+    public string equip_warning_message => Localization.Get(equipWarningTerm);
 
     public override void SetDatas(JSONObject? data, bool initialize)
     {
@@ -65,19 +66,7 @@ public class RoomData : QVData, IStatusGetter
     }
 
     /// <summary>Each language's text from its own column, else from the shared one.</summary>
-    private void SetWarningTexts(JSONObject data)
-    {
-        const string column = "equip_warning_message";
-        Localization.AddTerm(equipWarningTerm);
-        for (var i = 0; i < Localization.LanguageCount; i++)
-        {
-            var own = column + "_" + EnumHelper.FastToString((LanguageCode)i);
-            if (data.Contains(own))
-                Localization.SetText(equipWarningTerm, i, data.GetString(own));
-            else if (data.Contains(column))
-                Localization.SetText(equipWarningTerm, i, data.GetString(column));
-        }
-    }
+    private void SetWarningTexts(JSONObject data) => SetTermTexts(data, equipWarningTerm, "equip_warning_message");
 
     public virtual float GetStatus(StatusItem statusItem) => status.GetStatus(statusItem);
 

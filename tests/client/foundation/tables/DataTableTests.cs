@@ -23,16 +23,19 @@ public sealed class DataTableTests : FoundationTest
     [Fact]
     public void A_packaged_table_is_opened_converted_and_inserted()
     {
+        Localization.AddSource(new TermSource("terms", ["Korean", "Japanese", "English", "Chinese (Simplified)", "Chinese (Traditional)", "Spanish (Spain)"]));
         PackagedResources.AddText("Table/room", Sealed("id\tname\tname_EN\tdesc\n101\t연습실\tPractice room\tWhere it starts\n\t무명\tNameless\t\n"));
         _table.LoadFile("Table/room", true);
 
         Assert.Equal([101, QVData.MissingId], _table.Rows.Select(r => r.id));
-        Localization.CurrentLanguage = LanguageCode.EN;
+        Localization.SetLanguage("English");
         Assert.Equal("Practice room", _table.Rows[0].name);
         Assert.Equal("Where it starts", _table.Rows[0].desc);
-        Localization.CurrentLanguage = LanguageCode.KO;
+        Localization.SetLanguage("Korean");
         Assert.Equal("연습실", _table.Rows[0].name);
-        Assert.Equal("name_9999", QVData.NameTerm(_table.Rows[1].id));
+        Assert.Equal("무명", _table.Rows[1].name);
+        Assert.True(Localization.Contains("name_9999"));
+        Assert.Equal("desc_9999", _table.Rows[1].desc);
     }
 
     [Fact]
