@@ -6,7 +6,8 @@ _missing_packages() {
     for pkg in "${want[@]}"; do
         dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null | grep -q "install ok installed" || missing+=("$pkg")
     done
-    printf '%s\n' "${missing[@]}"
+    # Nothing at all when nothing is missing: an empty line would read as one package to install.
+    [ "${#missing[@]}" -eq 0 ] || printf '%s\n' "${missing[@]}"
 }
 
 ensure_tools() {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 
@@ -33,6 +34,7 @@ public sealed class TextLayout : IDisposable
     private readonly StringBuilder _plain = new();
     private readonly List<ColorSpan> _spans = [];
     private readonly List<Item> _items = [];
+    private readonly List<ShapedGlyph> _glyphs = [];
     private readonly List<SKTypeface> _faces = [];
     private readonly List<SKFont> _fonts = [];
     private readonly List<Span> _lineSpans = [];
@@ -97,7 +99,8 @@ public sealed class TextLayout : IDisposable
         public int CharEnd;
         public int Face;
         public int Span;
-        public ushort Glyph;
+        public int GlyphStart;
+        public int GlyphCount;
         public float Advance;
         public bool Space;
         public bool Newline;
@@ -157,6 +160,7 @@ public sealed class TextLayout : IDisposable
     private void Itemize(FontSet fonts, float size)
     {
         _items.Clear();
+        _glyphs.Clear();
         _faces.Clear();
         foreach (var f in _fonts)
             f.Dispose();
@@ -181,36 +185,70 @@ public sealed class TextLayout : IDisposable
                 Space = LineBreaking.IsSpace(cp),
                 Newline = LineBreaking.IsNewline(cp),
             };
-            item.Invisible = item.Newline || cp < 0x20 || IsDefaultIgnorable(cp);
+            item.Invisible = item.Newline || cp < 0x20 && cp != '\t' || IsDefaultIgnorable(cp);
             var face = item.Invisible ? fonts.Primary : fonts.TypefaceFor(cp == '\t' ? ' ' : cp);
             item.Face = FaceIndex(face, size);
             _items.Add(item);
             i += length;
         }
 
-        Span<ushort> glyph = stackalloc ushort[1];
-        Span<float> width = stackalloc float[1];
-        var spaceWidth = new float[_fonts.Count];
-        for (var k = 0; k < _items.Count; k++)
+        // Runs of one face and one kind of script are shaped together.
+        var codepoints = new List<int>();
+        var shaped = new List<ShapedGlyph>();
+        var owners = new List<int>();
+        var start = 0;
+        while (start < _items.Count)
         {
-            var item = _items[k];
-            var font = _fonts[item.Face];
-            if (item.Invisible)
+            if (_items[start].Invisible)
             {
-                item.Glyph = 0;
-                item.Advance = 0;
+                start++;
+                continue;
             }
-            else
+            var end = start + 1;
+            var script = ScriptOf(_items[start].Codepoint);
+            while (end < _items.Count && !_items[end].Invisible && _items[end].Face == _items[start].Face)
             {
-                var measured = item.Codepoint == '\t' ? ' ' : item.Codepoint;
-                glyph[0] = font.GetGlyph(measured);
-                font.GetGlyphWidths(glyph, width, [], null);
-                item.Glyph = glyph[0];
-                item.Advance = item.Codepoint == '\t' ? width[0] * TabWidthInSpaces : width[0];
+                var next = ScriptOf(_items[end].Codepoint);
+                if (next != Script.Neutral && script != Script.Neutral && next != script)
+                    break;
+                if (script == Script.Neutral)
+                    script = next;
+                end++;
             }
-            _items[k] = item;
+            codepoints.Clear();
+            shaped.Clear();
+            owners.Clear();
+            for (var k = start; k < end; k++)
+                codepoints.Add(_items[k].Codepoint == '\t' ? ' ' : _items[k].Codepoint);
+            var face = _items[start].Face;
+            TextShaper.Shape(CollectionsMarshal.AsSpan(codepoints), _faces[face], _fonts[face], size, fonts.LanguageCode, shaped, owners);
+            for (var g = 0; g < shaped.Count; g++)
+            {
+                var at = start + owners[g];
+                var item = _items[at];
+                if (item.GlyphCount == 0)
+                    item.GlyphStart = _glyphs.Count;
+                item.GlyphCount++;
+                item.Advance += item.Codepoint == '\t' ? shaped[g].Advance * TabWidthInSpaces : shaped[g].Advance;
+                _items[at] = item;
+                _glyphs.Add(shaped[g]);
+            }
+            start = end;
         }
     }
+
+    private enum Script
+    {
+        Neutral,
+        Cjk,
+        Other,
+    }
+
+    /// <summary>Spaces, digits and marks go with the letters around them; CJK and other letters shape apart.</summary>
+    private static Script ScriptOf(int cp) =>
+        LineBreaking.IsCjk(cp) ? Script.Cjk
+        : Rune.IsValid(cp) && Rune.IsLetter(new Rune(cp)) ? Script.Other
+        : Script.Neutral;
 
     private int FaceIndex(SKTypeface face, float size)
     {
@@ -459,8 +497,14 @@ public sealed class TextLayout : IDisposable
                         break;
                     if (!item.Space && !item.Invisible)
                     {
-                        glyphs.Add(item.Glyph);
-                        points.Add(new SKPoint(x, line.Baseline));
+                        var pen = x;
+                        for (var g = item.GlyphStart; g < item.GlyphStart + item.GlyphCount; g++)
+                        {
+                            var glyph = _glyphs[g];
+                            glyphs.Add(glyph.Id);
+                            points.Add(new SKPoint(pen + glyph.OffsetX, line.Baseline + glyph.OffsetY));
+                            pen += glyph.Advance;
+                        }
                     }
                     x += item.Advance;
                     k++;

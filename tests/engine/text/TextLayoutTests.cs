@@ -182,5 +182,16 @@ public sealed class TextLayoutTests : IDisposable
         var layout = Lay("nin\u0303o", 1000, 100, language: "es");
         Assert.Equal("niño", layout.PlainText);
         Assert.Equal(Measure("niño", "es"), layout.PrintedSize.X, 0.01f);
+
+        // No letter "q with tilde" exists: the mark sits on the q, takes no room and is never cut from it.
+        Assert.Equal(Measure("q"), Measure("q\u0303"), 0.01f);
+        Assert.Equal(["q\u0303", "q\u0303", "q\u0303"], Lines(Lay("q\u0303q\u0303q\u0303", Measure("q") * 1.5f, 1000, language: "en")));
+    }
+
+    [Fact]
+    public void Letters_are_kerned_as_the_face_says()
+    {
+        Assert.True(Measure("To") < Measure("T") + Measure("o") - 1, "T and o should tuck together");
+        Assert.True(Measure("AVAVA") < Measure("A") * 3 + Measure("V") * 2 - 1, "A and V should tuck together");
     }
 }
