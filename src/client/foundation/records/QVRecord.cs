@@ -120,11 +120,12 @@ public static partial class QVRecord
 
     // ---- start-up ------------------------------------------------------------------------
 
-    /// <summary>Once per run: loads the tables and creates fresh records. Nothing is saved.</summary>
+    /// <summary>Once per run: reads the terms again, loads the tables and creates fresh records. Nothing is saved.</summary>
     public static void Init()
     {
         if (s_inited)
             return;
+        Localization.RefreshSources();
         _LoadTable();
         _CreateData();
         s_inited = true;
