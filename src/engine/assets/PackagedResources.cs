@@ -1,67 +1,225 @@
+using System.Text;
+using SkiaSharp;
+
 namespace GlowTrail.Engine;
 
 /// <summary>
-/// Resources packaged with the game, loaded by path ("Table/room", "UI/UIPopup/BoostPopup").
-/// Files lie under <see cref="Root"/>, named by their path; text files add ".txt". Tests and tools
-/// may place resources in memory instead. Other kinds (templates, pictures) are served by loaders
-/// registered per type.
+/// Loads packaged resources by path ("Table/room", "effect/btn_main", "ui/button_yellow") and keeps
+/// what it loaded. They come from a <see cref="ResourceFolder"/> (by default "resources" beside the
+/// program); tests and tools may put resources in memory, which take the place of a packaged one of
+/// the same path. A path that is not packaged gives null; a packaged file that cannot be read throws
+/// a <see cref="ResourceException"/> naming it.
 /// </summary>
 public static class PackagedResources
 {
-    public const string TextExtension = ".txt";
-
+    private static readonly UTF8Encoding s_strictUtf8 = new(false, throwOnInvalidBytes: true);
     private static readonly Dictionary<string, byte[]> s_memory = new(StringComparer.Ordinal);
     private static readonly Dictionary<Type, Func<string, object?>> s_loaders = [];
+    private static readonly Dictionary<string, object> s_loaded = new(StringComparer.Ordinal);
+    private static ResourceFolder? s_folder;
+    private static bool s_spritesLoaded;
 
-    static PackagedResources()
+    static PackagedResources() => StaticState.Register(() =>
     {
-        RegisterDefaults();
-        StaticState.Register(() =>
-        {
-            s_memory.Clear();
-            s_loaders.Clear();
-            Root = null;
-            RegisterDefaults();
-        });
+        s_memory.Clear();
+        s_loaders.Clear();
+        Forget();
+        s_folder = null;
+    });
+
+    /// <summary>The folder in use; the default one is opened on first use.</summary>
+    public static ResourceFolder Folder => s_folder ??= ResourceFolder.Open(ResourceFolder.DefaultRoot());
+
+    /// <summary>The folder of the packaged files; setting null leaves only what is in memory.</summary>
+    public static string? Root
+    {
+        get => Folder.Root.Length == 0 ? null : Folder.Root;
+        set => Use(value == null ? ResourceFolder.Empty : ResourceFolder.Open(value));
     }
 
-    /// <summary>The folder of the packaged files; null when the game runs from memory alone.</summary>
-    public static string? Root { get; set; }
-
-    private static void RegisterDefaults()
+    /// <summary>Reads from another folder from now on, forgetting what was loaded (not what is in memory).</summary>
+    public static void Use(ResourceFolder folder)
     {
-        RegisterLoader<Template>(Templates.Find);
-        RegisterLoader<SpriteFrame>(SpriteLibrary.Find);
-        RegisterLoader<PackagedText>(path => ReadText(path) is { } text ? new PackagedText(path, text) : null);
+        Forget();
+        s_folder = folder;
     }
 
-    /// <summary>Puts a resource in memory; it takes the place of a file of the same path.</summary>
-    public static void Add(string path, byte[] bytes) => s_memory[Normalize(path)] = bytes;
+    private static void Forget()
+    {
+        s_loaded.Clear();
+        s_spritesLoaded = false;
+    }
 
-    public static void AddText(string path, string text) => Add(path, System.Text.Encoding.UTF8.GetBytes(text));
+    /// <summary>Puts a resource in memory; it takes the place of a packaged one of the same path.</summary>
+    public static void Add(string path, byte[] bytes)
+    {
+        path = ResourceFolder.Normalise(path);
+        s_memory[path] = bytes;
+        s_loaded.Remove(path);
+    }
 
+    public static void AddText(string path, string text) => Add(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Serves <see cref="Load{T}"/> for one type, ahead of the built-in loaders.</summary>
     public static void RegisterLoader<T>(Func<string, T?> loader) where T : class => s_loaders[typeof(T)] = loader;
 
-    /// <summary>The resource at <paramref name="path"/> as a <typeparamref name="T"/>, or null.</summary>
-    public static T? Load<T>(string path) where T : class =>
-        s_loaders.TryGetValue(typeof(T), out var loader) ? loader(Normalize(path)) as T : null;
+    /// <summary>Every packaged path of a kind, in index order.</summary>
+    public static IEnumerable<string> Paths(ResourceKind kind) =>
+        Folder.Index.Resources.Where(r => r.Kind == kind).Select(r => r.Path);
 
-    /// <summary>The bytes of a text resource, or null when there is none.</summary>
+    public static bool Exists(string path) => s_memory.ContainsKey(ResourceFolder.Normalise(path)) || Folder.Find(path) != null;
+
+    /// <summary>The bytes of a resource, or null when there is none.</summary>
     public static byte[]? ReadBytes(string path)
     {
-        path = Normalize(path);
-        if (s_memory.TryGetValue(path, out var bytes))
+        if (s_memory.TryGetValue(ResourceFolder.Normalise(path), out var bytes))
             return bytes;
-        if (Root == null)
-            return null;
-        var file = Path.Combine(Root, path + TextExtension);
-        return File.Exists(file) ? File.ReadAllBytes(file) : null;
+        return Folder.Find(path) is { } entry ? Folder.ReadBytes(entry) : null;
     }
 
-    /// <summary>The UTF-8 text of a text resource, or null.</summary>
-    public static string? ReadText(string path) => ReadBytes(path) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
+    /// <summary>A text resource of any kind as UTF-8 text (a data table is one: "Table/room"), or null.</summary>
+    public static string? ReadText(string path) => TextOf(path, kind: null);
 
-    public static bool Exists(string path) => ReadBytes(path) != null;
+    /// <summary>A text resource ("Table/room").</summary>
+    public static string? Text(string path) => TextOf(path, ResourceKind.Text);
 
-    private static string Normalize(string path) => path.Replace('\\', '/');
+    /// <summary>A terms table: tab-separated, a "Key" column and one column per language.</summary>
+    public static string? Terms(string path) => TextOf(path, ResourceKind.Terms);
+
+    /// <summary>The text of a skeleton source, for the skeleton parser.</summary>
+    public static string? SkeletonSource(string path) => TextOf(path, ResourceKind.Skeleton);
+
+    /// <summary>A sound by path ("effect/btn_main", "bgm/bgm_title").</summary>
+    public static AudioClip? Clip(string path) => Cached(path, ResourceKind.Audio, static (key, bytes, file) =>
+    {
+        try
+        {
+            return AudioClip.FromWave(key, bytes);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new ResourceException(key, file, e.Message, e);
+        }
+    });
+
+    /// <summary>A picture by name ("ui/button_yellow"); the sheets are read on first use.</summary>
+    public static SpriteFrame? Sprite(string name)
+    {
+        if (!s_spritesLoaded)
+            LoadSprites();
+        return SpriteLibrary.Find(ResourceFolder.Normalise(name));
+    }
+
+    /// <summary>Reads every sheet into <see cref="SpriteLibrary"/>; returns the number of pictures.</summary>
+    public static int LoadSprites()
+    {
+        var count = 0;
+        foreach (var entry in Folder.Index.Resources)
+        {
+            if (entry.Kind != ResourceKind.Sheet)
+                continue;
+            if (!s_loaded.TryGetValue(entry.Path, out var sheet))
+                s_loaded[entry.Path] = sheet = ReadSheet(Folder, entry);
+            foreach (var frame in (SpriteFrame[])sheet)
+            {
+                SpriteLibrary.Add(frame);
+                count++;
+            }
+        }
+        s_spritesLoaded = true;
+        return count;
+    }
+
+    /// <summary>
+    /// The resource at a path as a <typeparamref name="T"/>, or null: through a registered loader,
+    /// else a template registered under the path, a picture, an audio clip, or text.
+    /// </summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        path = ResourceFolder.Normalise(path);
+        if (s_loaders.TryGetValue(typeof(T), out var loader))
+            return loader(path) as T;
+        if (typeof(T) == typeof(Template))
+            return Templates.Find(path) as T;
+        if (typeof(T) == typeof(SpriteFrame))
+            return Sprite(path) as T;
+        if (typeof(T) == typeof(AudioClip))
+            return Clip(path) as T;
+        if (typeof(T) == typeof(PackagedText))
+            return ReadText(path) is { } text ? new PackagedText(path, text) as T : null;
+        if (typeof(T) == typeof(string))
+            return ReadText(path) as T;
+        return null;
+    }
+
+    private static string? TextOf(string path, ResourceKind? kind) => Cached(path, kind, static (key, bytes, file) =>
+    {
+        try
+        {
+            return s_strictUtf8.GetString(bytes).TrimStart('\uFEFF');
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new ResourceException(key, file, "it is not UTF-8 text", e);
+        }
+    });
+
+    /// <summary>Loads once: from memory, else from a packaged entry of the kind asked for (any kind when null).</summary>
+    private static T? Cached<T>(string path, ResourceKind? kind, Func<string, byte[], string, T> read) where T : class
+    {
+        var key = ResourceFolder.Normalise(path);
+        if (s_loaded.TryGetValue(key, out var cached) && cached is T hit)
+            return hit;
+        T loaded;
+        if (s_memory.TryGetValue(key, out var bytes))
+        {
+            loaded = read(key, bytes, "memory");
+        }
+        else
+        {
+            var entry = Folder.Find(key);
+            if (entry == null || (kind != null && entry.Kind != kind))
+                return null;
+            loaded = read(key, Folder.ReadBytes(entry), entry.File);
+        }
+        s_loaded[key] = loaded;
+        return loaded;
+    }
+
+    private static SpriteFrame[] ReadSheet(ResourceFolder folder, ResourceEntry entry)
+    {
+        SheetAtlas atlas;
+        try
+        {
+            atlas = SheetAtlas.Parse(Encoding.UTF8.GetString(folder.ReadBytes(entry)));
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new ResourceException(entry.Path, entry.File, e.Message, e);
+        }
+        var pages = new SKImage[atlas.Pages.Count];
+        for (var p = 0; p < pages.Length; p++)
+        {
+            var page = atlas.Pages[p];
+            var image = SKImage.FromEncodedData(folder.ReadFile(entry.Path, page.Image))
+                ?? throw new ResourceException(entry.Path, page.Image, "the picture cannot be decoded");
+            if (image.Width != page.Width || image.Height != page.Height)
+                throw new ResourceException(entry.Path, page.Image,
+                    $"it is {image.Width}×{image.Height} pixels, the atlas says {page.Width}×{page.Height}");
+            pages[p] = image;
+        }
+        var frames = new SpriteFrame[atlas.Frames.Count];
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var f = atlas.Frames[i];
+            if (f.Page < 0 || f.Page >= pages.Length)
+                throw new ResourceException(entry.Path, entry.File, $"picture \"{f.Name}\" is on page {f.Page}, which does not exist");
+            var pixels = new SKRectI(f.X, f.Y, f.X + f.Width, f.Y + f.Height);
+            var bounds = new SKRectI(0, 0, pages[f.Page].Width, pages[f.Page].Height);
+            if (f.Width <= 0 || f.Height <= 0 || f.Scale <= 0 || !bounds.Contains(pixels))
+                throw new ResourceException(entry.Path, entry.File, $"picture \"{f.Name}\" lies outside its page");
+            frames[i] = new SpriteFrame(f.Name, pages[f.Page], pixels, f.Scale, f.Border);
+        }
+        return frames;
+    }
 }

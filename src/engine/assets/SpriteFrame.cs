@@ -30,6 +30,7 @@ public readonly record struct Thickness(float Left, float Bottom, float Right, f
 {
     public static readonly Thickness Zero = default;
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool IsZero => Left == 0 && Bottom == 0 && Right == 0 && Top == 0;
 }
 

@@ -24,6 +24,7 @@ public sealed class Scene : IDisposable
         Routines = new RoutineScheduler(this);
         Rendering = new SceneRendering(this);
         InputRouter = new InputRouter(this);
+        Audio = new AudioMixer(this);
         Root = new Node("Scene");
         Root.AttachToScene(this);
         Current = this;
@@ -51,6 +52,9 @@ public sealed class Scene : IDisposable
 
     /// <summary>Delivers the input to what it hits, each frame after the outside events.</summary>
     public InputRouter InputRouter { get; }
+
+    /// <summary>Mixes the scene's audio sources; the host pumps it into its output after each frame.</summary>
+    public AudioMixer Audio { get; }
 
     public bool IsPaused { get; private set; }
 

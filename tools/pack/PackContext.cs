@@ -1,0 +1,81 @@
+using System.Text;
+using GlowTrail.Engine;
+
+namespace GlowTrail.Tools.Pack;
+
+/// <summary>What the steps of one run share: where they write, the cache, the mistakes and the index.</summary>
+public sealed class PackContext(string contentDir, string outDir, BuildCache cache, string toolVersion)
+{
+    private static readonly UTF8Encoding s_strictUtf8 = new(false, throwOnInvalidBytes: true);
+    private readonly List<ResourceEntry> _entries = [];
+
+    public string ContentDir { get; } = contentDir;
+
+    public string OutDir { get; } = outDir;
+
+    public BuildCache Cache { get; } = cache;
+
+    /// <summary>Changes whenever the packer itself changes, so its cached results are made again.</summary>
+    public string ToolVersion { get; } = toolVersion;
+
+    public Problems Problems { get; } = new();
+
+    /// <summary>Pictures rasterised and sounds rendered in this run.</summary>
+    public int Made { get; set; }
+
+    /// <summary>Pictures and sounds taken from the cache.</summary>
+    public int FromCache { get; set; }
+
+    public IReadOnlyList<ResourceEntry> Entries => _entries;
+
+    public void Add(ResourceEntry entry)
+    {
+        var clash = _entries.Find(e => e.Path == entry.Path);
+        if (clash != null)
+            throw new InvalidOperationException($"Two resources are packaged as \"{entry.Path}\".");
+        _entries.Add(entry);
+    }
+
+    /// <summary>The file as UTF-8 text; null, with a mistake added, when it is not.</summary>
+    public string? ReadText(ContentFile file)
+    {
+        var bytes = File.ReadAllBytes(file.FullPath);
+        try
+        {
+            return s_strictUtf8.GetString(bytes).TrimStart('\uFEFF');
+        }
+        catch (DecoderFallbackException e)
+        {
+            var (line, column) = PositionOf(bytes, e.Index);
+            Problems.Add(file.RelativePath, line, column, "The file is not UTF-8 text.");
+            return null;
+        }
+    }
+
+    public void WriteText(string relative, string text) => WriteBytes(relative, Encoding.UTF8.GetBytes(text));
+
+    public void WriteBytes(string relative, byte[] data)
+    {
+        var file = Path.Combine(OutDir, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, data);
+    }
+
+    private static (int Line, int Column) PositionOf(byte[] bytes, int index)
+    {
+        int line = 1, column = 1;
+        for (var i = 0; i < index && i < bytes.Length; i++)
+        {
+            if (bytes[i] == '\n')
+            {
+                line++;
+                column = 1;
+            }
+            else
+            {
+                column++;
+            }
+        }
+        return (line, column);
+    }
+}

@@ -1,0 +1,67 @@
+using GlowTrail.Engine;
+using SkiaSharp;
+
+namespace GlowTrail.Tools.Pack;
+
+/// <summary>
+/// Turns content/art/**.svg into sheets: one sheet for each folder under art (its first level),
+/// each picture named by its path under art without ".svg" ("ui/button_yellow").
+/// </summary>
+public static class ArtStep
+{
+    public const string Folder = "art";
+
+    /// <summary>The sheet of pictures that lie directly in the art folder.</summary>
+    public const string LooseSheet = "main";
+
+    public static void Run(IReadOnlyList<ContentFile> files, PackContext context)
+    {
+        var bySheet = new SortedDictionary<string, List<SheetBuilder.Item>>(StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var name = file.NameIn(Folder);
+            var text = context.ReadText(file);
+            if (text == null)
+                continue;
+            var picture = SvgPicture.Read(file.RelativePath, text, context.Problems);
+            if (picture == null)
+                continue;
+            var bitmap = Raster(file, picture, context);
+            if (bitmap == null)
+                continue;
+            var slash = name.IndexOf('/');
+            var sheet = slash > 0 ? name[..slash] : LooseSheet;
+            if (!bySheet.TryGetValue(sheet, out var items))
+                bySheet[sheet] = items = [];
+            items.Add(new SheetBuilder.Item(name, bitmap, picture.Border));
+        }
+        if (context.Problems.Count > 0)
+            return;
+        foreach (var (sheet, items) in bySheet)
+        {
+            var atlas = SheetBuilder.Build(sheet, items, context.OutDir);
+            var atlasFile = $"sheets/{sheet}.json";
+            context.WriteText(atlasFile, atlas.ToJson());
+            context.Add(new ResourceEntry(sheet, ResourceKind.Sheet, atlasFile));
+            foreach (var item in items)
+                item.Pixels.Dispose();
+        }
+    }
+
+    private static SKBitmap? Raster(ContentFile file, SvgPicture picture, PackContext context)
+    {
+        var key = BuildCache.Hash(context.ToolVersion, "svg", SvgPicture.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture), picture.Text);
+        if (context.Cache.Get(Folder, key) is { } png && SKBitmap.Decode(png) is { } cached)
+        {
+            context.FromCache++;
+            return cached;
+        }
+        var bitmap = picture.Rasterise(file.RelativePath, context.Problems);
+        if (bitmap == null)
+            return null;
+        using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+            context.Cache.Put(Folder, key, data.ToArray());
+        context.Made++;
+        return bitmap;
+    }
+}

@@ -1,0 +1,9 @@
+namespace GlowTrail.Tools.Pack;
+
+public enum FilterKind
+{
+    None,
+    Lowpass,
+    Highpass,
+    Bandpass,
+}

@@ -1,0 +1,10 @@
+namespace GlowTrail.Tools.Pack;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+    Noise,
+}
