@@ -9,7 +9,7 @@ namespace GlowTrail.Engine;
 /// language changes; an unchanged label draws its kept glyphs and allocates nothing. In the resizing
 /// modes the box follows the text when the label is next drawn or measured.
 /// </summary>
-public class Label : Widget
+public class Label : Widget, IColored
 {
     /// <summary>The size labels start with; the game's text is never below 20 units.</summary>
     public const float DefaultFontSize = 24;
@@ -138,6 +138,9 @@ public class Label : Widget
             return _layout.Scale;
         }
     }
+
+    /// <summary>The size the text is drawn at after any shrink; the game's text should not fall below 20.</summary>
+    public float PrintedFontSize => _fontSize * PrintedScale;
 
     /// <summary>The laid-out text: its lines, spans and fonts, up to date.</summary>
     public TextLayout Layout

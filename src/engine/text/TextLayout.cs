@@ -28,8 +28,11 @@ public sealed class TextLayout : IDisposable
     /// <summary>A tab advances as far as this many spaces.</summary>
     private const int TabWidthInSpaces = 4;
 
-    /// <summary>Slack in comparisons of sizes, against rounding in the sums of advances.</summary>
-    private const float Tolerance = 0.01f;
+    /// <summary>Slack in comparisons of sizes, in ems, against rounding in the sums of advances.</summary>
+    private const float ToleranceEm = 0.0005f;
+
+    /// <summary>The smallest font size laid out; text in the scene's own units is a few hundredths tall.</summary>
+    private const float SmallestSize = 1e-4f;
 
     private readonly StringBuilder _plain = new();
     private readonly List<ColorSpan> _spans = [];
@@ -125,7 +128,7 @@ public sealed class TextLayout : IDisposable
                 _spans.Add(new ColorSpan(0, text.Length, null));
         }
         _plainText = _plain.ToString();
-        Itemize(_fontSet!, MathF.Max(s.FontSize, 0.01f));
+        Itemize(_fontSet!, Size);
 
         var wrap = s.Overflow != TextOverflow.ResizeFreely && s.MaxLines != 1;
         Scale = 1;
@@ -348,7 +351,11 @@ public sealed class TextLayout : IDisposable
         _lineSpans.Add(new Span(start, last, width));
     }
 
-    private float LineHeight => MathF.Max(_settings.FontSize, 0.01f) * LineHeightEm;
+    private float Size => MathF.Max(_settings.FontSize, SmallestSize);
+
+    private float Tolerance => Size * ToleranceEm;
+
+    private float LineHeight => Size * LineHeightEm;
 
     private float BlockHeight(int lines) => lines == 0 ? 0 : lines * LineHeight + (lines - 1) * _settings.LineSpacing;
 
@@ -449,13 +456,12 @@ public sealed class TextLayout : IDisposable
             _ => 0.5f,
         };
         var top = (boxHeight - blockHeight) * alignY;
-        var size = MathF.Max(s.FontSize, 0.01f);
         _lines.Clear();
         for (var l = 0; l < lineCount; l++)
         {
             var span = _lineSpans[l];
             var x = (boxWidth - span.Width) * alignX;
-            var baseline = top + l * (LineHeight + s.LineSpacing) + LineHeight * 0.5f + size * BaselineBelowMiddleEm;
+            var baseline = top + l * (LineHeight + s.LineSpacing) + LineHeight * 0.5f + Size * BaselineBelowMiddleEm;
             var charStart = span.Start < _items.Count ? _items[span.Start].CharStart : _plainText.Length;
             var charEnd = span.End > span.Start ? _items[span.End - 1].CharEnd : charStart;
             _lines.Add(new TextLine(charStart, charEnd, span.Width, x, baseline));
