@@ -226,6 +226,8 @@ public static partial class QVRecord
 
         if (damaged.Count > 0)
         {
+            // Also when an earlier load of this run succeeded: nothing may overwrite the damage now.
+            Loaded = false;
             Damage = new SaveDamage(damaged, HasLastGoodSave);
             foreach (var e in damaged)
                 Logger.Warning(e.Message);

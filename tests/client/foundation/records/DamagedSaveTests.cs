@@ -71,6 +71,16 @@ public sealed class DamagedSaveTests : FoundationTest
     }
 
     [Fact]
+    public void Damage_found_by_a_later_load_of_the_run_stops_saving_again()
+    {
+        Assert.True(QVRecord.LoadData());
+        Preferences.SetString("KDWealth", Entry("7"));
+        Assert.False(QVRecord.LoadData());
+        QVRecord.SaveData();
+        Assert.Equal(Entry("7"), Preferences.GetString("KDWealth"));
+    }
+
+    [Fact]
     public void The_last_save_that_loaded_can_be_restored_and_the_damage_is_kept_aside()
     {
         Preferences.SetString("KDWealth", Entry("[0]"));
