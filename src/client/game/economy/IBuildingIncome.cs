@@ -1,0 +1,13 @@
+namespace GlowTrail.Client.Game.Economy;
+
+/// <summary>What rewards read and pay of the building: its income and its awareness.</summary>
+public interface IBuildingIncome
+{
+    /// <summary>The building's gold income of that many minutes, boost not included.</summary>
+    long GetGainGoldPerMinute(int Minute);
+
+    /// <summary>The building's gold income of that many seconds, boost not included.</summary>
+    long GetGainGoldPerSecond(int second);
+
+    void IncreaseAwareness(int increase);
+}

@@ -1,0 +1,123 @@
+using GlowTrail.Client.Game.Economy;
+using GlowTrail.Client.Game.Units;
+
+namespace Quorval;
+
+/// <summary>
+/// One gain that is not a room's own gold: a reward type, an item id (the unit row of a trainee,
+/// the drop row of a drop) and an amount per unit bought.
+/// </summary>
+public class RewardData : ListDataBase
+{
+    public RewardData(RewardType reward_type, int rewardID, long rewardVal)
+    {
+        rewardType = reward_type;
+        this.rewardID = rewardID;
+        this.rewardVal = rewardVal;
+    }
+
+    /// <summary>A reward as the game server writes it; a missing object leaves gold, 0, 0.</summary>
+    public RewardData(JSONObject? data) => SetData(data);
+
+    public RewardType rewardType { get; set; }
+
+    public int rewardID { get; set; }
+
+    /// <summary>The amount per unit; for a drop, the rolls per unit bought (0 meaning one).</summary>
+    public long rewardVal { get; set; }
+
+    public void SetData(JSONObject? data)
+    {
+        if (data == null)
+            return;
+        rewardType = Util.Parse<RewardType>(data.GetString("rewardType"));
+        rewardID = data.GetInt("rewardID");
+        rewardVal = data.GetLong("rewardVal");
+    }
+
+    /// <summary>A removal of ads that the player already owns.</summary>
+    public bool isOwne => rewardType == RewardType.removeAD && EconomyLinks.IsRemoveAD();
+
+    public string icon => rewardType switch
+    {
+        RewardType.gold => "icon_cash",
+        RewardType.cash => "icon_dia",
+        RewardType.medal => "icon_medal",
+        RewardType.removeAD => "detail_ad",
+        _ => "",
+    };
+
+    public string icon_large => rewardType switch
+    {
+        RewardType.gold => "icon_cash",
+        RewardType.cash => "icon_dia_large",
+        RewardType.medal => "icon_medal",
+        RewardType.removeAD => "detail_ad",
+        _ => "",
+    };
+
+    /// <summary>The picture of the reward popup.</summary>
+    public string rewardIcon => rewardType switch
+    {
+        RewardType.gold => "icon_reward_cash",
+        RewardType.cash => "icon_reward_dia",
+        RewardType.medal => "icon_reward_medal",
+        RewardType.awareness => "icon_reward_popularity",
+        RewardType.removeAD => "detail_ad",
+        _ => "",
+    };
+
+    /// <summary>
+    /// Credits the reward <paramref name="buyCount"/> times plus a bonus. Sums stop at their
+    /// largest value instead of wrapping into a loss. A trainee is one new unit whatever the count.
+    /// </summary>
+    public void Payment(long buyCount, long addbonus)
+    {
+        switch (rewardType)
+        {
+            case RewardType.gold:
+            case RewardType.cash:
+            case RewardType.medal:
+                EconomyLinks.Wallet?.IncreaseWealth((QVWealth.WealthType)rewardType,
+                    Amount.Add(addbonus, Amount.Multiply(buyCount, rewardVal)), true);
+                break;
+            case RewardType.awareness:
+                EconomyLinks.Building?.IncreaseAwareness(
+                    Amount.SaturateInt(Amount.Add(Amount.Multiply(rewardVal, buyCount), addbonus)));
+                break;
+            case RewardType.trainee:
+                if (UnitTable.GetUnitData(rewardID) is { } row)
+                {
+                    var unit = new Unit(row, null, Unit.RandomPotential, Unit.RandomPotential, Unit.RandomPotential);
+                    EconomyLinks.Inventory?.AddUnit(unit, true);
+                }
+                break;
+            case RewardType.removeAD:
+                EconomyLinks.SetRemoveAD();
+                EconomyLinks.RemoveAD();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Rolls a drop reward: rewardVal rolls per unit bought (one when 0), each granted at once.
+    /// Rolls that found nothing are in the list too. Other rewards roll nothing.
+    /// </summary>
+    public List<DropResult> Drop(long buyCount)
+    {
+        var results = new List<DropResult>();
+        if (rewardType != RewardType.drop || DropTable.GetData(rewardID) is not { } row)
+            return results;
+        var rolls = rewardVal > 0 ? Amount.Multiply(rewardVal, buyCount) : buyCount;
+        for (long i = 0; i < rolls; i++)
+        {
+            var result = row.Drop();
+            result.AddIventory();
+            results.Add(result);
+        }
+        return results;
+    }
+
+    /// <summary>The line a notice shows for this reward: none, so the notice uses the product's own text.</summary>
+    public string GetMessage(long multiply, long addBonus) => "";
+}

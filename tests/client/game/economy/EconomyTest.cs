@@ -1,0 +1,86 @@
+using GlowTrail.Client.Game.Economy;
+using GlowTrail.Engine;
+using Quorval;
+
+namespace GlowTrail.Client.Tests.Game.Economy;
+
+/// <summary>
+/// A fresh economy for each test: static state reset, a scene on a hand-driven clock with the game
+/// clock synced to it, a seeded generator, a new wallet and a building of a fixed income.
+/// </summary>
+public abstract class EconomyTest : IDisposable
+{
+    /// <summary>Monday 2 March 2026, 09:00 UTC.</summary>
+    protected static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
+    protected EconomyTest()
+    {
+        StaticState.ResetAll();
+        Clock = new ManualClock(Start);
+        Scene = new Scene(Clock);
+        Timef.timestamp = Timef.timestamp;
+        Well512.Seed(20260302);
+        Wallet = new QVWealth();
+        Building = new FixedIncomeBuilding();
+        EconomyLinks.Wallet = Wallet;
+        EconomyLinks.Building = Building;
+        EconomyLinks.Inventory = new GlowTrail.Client.Game.Units.UnitInventory();
+        EconomyLinks.SaveData = () => Saves++;
+        EconomyLinks.ShowWarning = Warnings.Add;
+        EconomyLinks.IncreaseRecord = (name, increase) =>
+        {
+            EconomyLinks.Statistics.IncreaseRecord(name, increase);
+            Counted.Add((name, increase));
+        };
+    }
+
+    protected ManualClock Clock { get; }
+
+    protected Scene Scene { get; }
+
+    protected QVWealth Wallet { get; }
+
+    protected FixedIncomeBuilding Building { get; }
+
+    protected int Saves { get; private set; }
+
+    protected List<string> Warnings { get; } = [];
+
+    protected List<(string name, int increase)> Counted { get; } = [];
+
+    protected long Gold => Wallet.GetWealth(QVWealth.WealthType.gold);
+
+    protected void SetGold(long gold)
+    {
+        Wallet.SpendWealth(QVWealth.WealthType.gold, Gold);
+        Wallet.IncreaseWealth(QVWealth.WealthType.gold, gold, false);
+    }
+
+    /// <summary>Rows of a table written as tab-separated text, read the way the game reads its tables.</summary>
+    protected static List<JSONObject> Rows(params string[] lines)
+    {
+        var json = new JSONObject("{\"rows\":" + JSONObject.TsvToJson(string.Join("\n", lines)) + "}");
+        return json.GetJSONList("rows")!;
+    }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        StaticState.ResetAll();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A building that earns a fixed gold per second and keeps the awareness it is given.</summary>
+    protected sealed class FixedIncomeBuilding : IBuildingIncome
+    {
+        public long GoldPerSecond { get; set; }
+
+        public int Awareness { get; private set; }
+
+        public long GetGainGoldPerMinute(int Minute) => GoldPerSecond * Minute * 60;
+
+        public long GetGainGoldPerSecond(int second) => GoldPerSecond * second;
+
+        public void IncreaseAwareness(int increase) => Awareness = (int)Math.Min((long)Awareness + increase, 999999);
+    }
+}
