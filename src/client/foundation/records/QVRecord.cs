@@ -1,5 +1,6 @@
 using System.Globalization;
 using GlowTrail.Client.Game.Building;
+using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.Game.Schedules;
 using GlowTrail.Client.Game.Units;
 using GlowTrail.Engine;
@@ -47,7 +48,13 @@ public static partial class QVRecord
     public static QVWealth wealth { get; private set; } = null!;
     public static UnitInventory unitInven { get; private set; } = null!;
     public static BuildingRecord building { get; private set; } = null!;
+    public static QuestRecord questRecord { get; private set; } = null!;
     public static OptionRecord optionRecord { get; private set; } = null!;
+    public static AchievementRecord achievementRecord { get; private set; } = null!;
+    public static BuyRecord buyRecord { get; private set; } = null!;
+    public static BoostRecord boostRecord { get; private set; } = null!;
+    public static RewardEventRecord rewardEventRecord { get; private set; } = null!;
+    public static AttendanceRecord attendanceRecord { get; private set; } = null!;
 
     public static readonly List<QVEntity> entityDatas = [];
 
@@ -142,6 +149,10 @@ public static partial class QVRecord
         CompanyTable.LoadTable();
         ThemaTable.LoadTable();
         ScheduleTable.LoadTable();
+        ProductTable.LoadTable();
+        DropTable.LoadTable();
+        AttendanceTable.LoadTable();
+        QuestTable.LoadTable();
     }
 
     /// <summary>
@@ -160,7 +171,15 @@ public static partial class QVRecord
         BuildingServices.Inventory = unitInven;
         building = Add(new BuildingRecord());
         BuildingServices.Building = building;
+        EconomyLinks.Building = building;
+        questRecord = Add(new QuestRecord());
         optionRecord = Add(new OptionRecord());
+        achievementRecord = Add(new AchievementRecord());
+        buyRecord = Add(new BuyRecord(BuyRecord.SaveKey));
+        boostRecord = Add(new BoostRecord(BoostRecord.SaveKey));
+        rewardEventRecord = Add(new RewardEventRecord());
+        attendanceRecord = Add(new AttendanceRecord());
+        BuildingServices.IsBoostOn = () => boostRecord.isBoostOn;
     }
 
     private static T Add<T>(T record)
@@ -331,7 +350,13 @@ public static partial class QVRecord
         wealth = null!;
         unitInven = null!;
         building = null!;
+        questRecord = null!;
         optionRecord = null!;
+        achievementRecord = null!;
+        buyRecord = null!;
+        boostRecord = null!;
+        rewardEventRecord = null!;
+        attendanceRecord = null!;
         OnIncreaseRecord = null;
         OnSaveDamaged = null;
         playCount = 0;

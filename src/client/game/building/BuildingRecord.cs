@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.Game.Status;
 using GlowTrail.Engine;
 using Quorval;
@@ -9,7 +10,7 @@ namespace GlowTrail.Client.Game.Building;
 /// the rooms in floor order. It passes each frame to the rooms, sums their income and lends the
 /// rooms the building-wide bonuses.
 /// </summary>
-public class BuildingRecord : QVEntity, IStatusGetter
+public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
 {
     public const string Key = "BuildingRecord";
     public const int MaxAwareness = 999999;

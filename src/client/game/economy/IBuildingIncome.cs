@@ -4,10 +4,10 @@ namespace GlowTrail.Client.Game.Economy;
 public interface IBuildingIncome
 {
     /// <summary>The building's gold income of that many minutes, boost not included.</summary>
-    long GetGainGoldPerMinute(int Minute);
+    long GetGainGoldPerMinute(long Minute);
 
     /// <summary>The building's gold income of that many seconds, boost not included.</summary>
-    long GetGainGoldPerSecond(int second);
+    long GetGainGoldPerSecond(long second);
 
-    void IncreaseAwareness(int increase);
+    void IncreaseAwareness(long increase);
 }

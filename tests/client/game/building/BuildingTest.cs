@@ -13,8 +13,9 @@ namespace GlowTrail.Client.Tests;
 /// </summary>
 public abstract class BuildingTest : FoundationTest
 {
-    /// <summary>The tables the building, rooms, units and schedules read.</summary>
-    private static readonly string[] s_tables = ["trainee", "trainer", "producer", "room", "company", "thema", "schedule"];
+    /// <summary>The tables the record hub loads: the building's, then the economy's.</summary>
+    private static readonly string[] s_tables =
+        ["trainee", "trainer", "producer", "room", "company", "thema", "schedule", "product", "drop", "attendance", "quest", "achievement"];
 
     protected BuildingTest()
     {

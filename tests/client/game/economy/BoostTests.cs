@@ -1,4 +1,5 @@
 using GlowTrail.Client.Game.Economy;
+using Quorval;
 
 namespace GlowTrail.Client.Tests.Game.Economy;
 
@@ -26,7 +27,7 @@ public sealed class BoostTests : EconomyTest
         Assert.True(_boost.Charge());
         Assert.Equal(300, _boost.remainTime);
         Assert.Equal([true], _onOff);
-        Assert.Equal([("booster_ad", 1)], Counted);
+        Assert.Equal(1, Statistic(RecordType.booster_ad));
 
         _boost.remainTime = 1500;
         Assert.True(_boost.Charge());

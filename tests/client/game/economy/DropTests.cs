@@ -10,8 +10,7 @@ public sealed class DropTests : EconomyTest
 
     private static Dictionary<int, DropData> Table(params string[] rows)
     {
-        var table = new DropTable();
-        table.InsertData(Rows([Header, .. rows]));
+        DropTable.Load(Rows([Header, .. rows]));
         return DropTable.datas.ToDictionary();
     }
 
@@ -84,7 +83,7 @@ public sealed class DropTests : EconomyTest
         var result = rows[1].Drop();
         result.AddIventory();
         Assert.NotNull(result.dropUnit);
-        Assert.Equal([result.dropUnit], EconomyLinks.Inventory!.hasUnits);
+        Assert.Equal([result.dropUnit], QVRecord.unitInven.hasUnits);
     }
 
     [Fact]
@@ -94,9 +93,9 @@ public sealed class DropTests : EconomyTest
         new RewardData(RewardType.awareness, 0, 10).Payment(2, 1);
         Assert.Equal(21, Building.Awareness);
         new RewardData(RewardType.trainee, 501, 3).Payment(5, 2);
-        Assert.Single(EconomyLinks.Inventory!.hasUnits);
+        Assert.Equal([501], QVRecord.unitInven.hasUnits.Select(u => u.dataID));
         new RewardData(RewardType.trainee, 999, 1).Payment(1, 0);
-        Assert.Single(EconomyLinks.Inventory.hasUnits);
+        Assert.Single(QVRecord.unitInven.hasUnits);
 
         var gold = Gold;
         new RewardData(RewardType.gold, 0, 2500).Payment(3, 100);

@@ -18,35 +18,31 @@ public abstract class EconomyTest : IDisposable
         StaticState.ResetAll();
         Clock = new ManualClock(Start);
         Scene = new Scene(Clock);
+        Preferences.Open(new MemoryPreferenceStore());
         Timef.timestamp = Timef.timestamp;
         Well512.Seed(20260302);
-        Wallet = new QVWealth();
+        PackagedTables.AddAll();
+        QVRecord.Init();
+        QVRecord.LoadData();
         Building = new FixedIncomeBuilding();
-        EconomyLinks.Wallet = Wallet;
         EconomyLinks.Building = Building;
-        EconomyLinks.Inventory = new GlowTrail.Client.Game.Units.UnitInventory();
-        EconomyLinks.SaveData = () => Saves++;
         EconomyLinks.ShowWarning = Warnings.Add;
-        EconomyLinks.IncreaseRecord = (name, increase) =>
-        {
-            EconomyLinks.Statistics.IncreaseRecord(name, increase);
-            Counted.Add((name, increase));
-        };
     }
 
     protected ManualClock Clock { get; }
 
     protected Scene Scene { get; }
 
-    protected QVWealth Wallet { get; }
+    protected static QVWealth Wallet => QVRecord.wealth;
 
     protected FixedIncomeBuilding Building { get; }
 
-    protected int Saves { get; private set; }
+    /// <summary>Whether the records were saved since the test began.</summary>
+    protected static bool Saved => Preferences.HasKey(QVRecord.SnapshotKey);
 
     protected List<string> Warnings { get; } = [];
 
-    protected List<(string name, int increase)> Counted { get; } = [];
+    protected static int Statistic(RecordType type) => QVRecord.achievementRecord.GetRecord(type.ToString());
 
     protected long Gold => Wallet.GetWealth(QVWealth.WealthType.gold);
 
@@ -77,10 +73,10 @@ public abstract class EconomyTest : IDisposable
 
         public int Awareness { get; private set; }
 
-        public long GetGainGoldPerMinute(int Minute) => GoldPerSecond * Minute * 60;
+        public long GetGainGoldPerMinute(long Minute) => GoldPerSecond * Minute * 60;
 
-        public long GetGainGoldPerSecond(int second) => GoldPerSecond * second;
+        public long GetGainGoldPerSecond(long second) => GoldPerSecond * second;
 
-        public void IncreaseAwareness(int increase) => Awareness = (int)Math.Min((long)Awareness + increase, 999999);
+        public void IncreaseAwareness(long increase) => Awareness = (int)Math.Min(Awareness + increase, 999999);
     }
 }

@@ -79,7 +79,7 @@ public sealed class ProductTests : EconomyTest
         Assert.False(fifty.Buy((_, _) => called = true, 3, 0));
         Assert.Equal(120, Gold);
         Assert.False(called);
-        Assert.Equal(0, Saves);
+        Assert.False(Saved);
 
         SetGold(150);
         var medals = Wallet.GetWealth(QVWealth.WealthType.medal);
@@ -88,8 +88,8 @@ public sealed class ProductTests : EconomyTest
         Assert.Equal(21, Gold); // 150 − 150 + 3 × 7 gold paid back as the reward
         Assert.Equal(medals + 3, Wallet.GetWealth(QVWealth.WealthType.medal));
         foreach (var period in Enum.GetValues<BuyRecord.RecordType>())
-            Assert.Equal(3, EconomyLinks.Purchases.GetBuyCount(period, fifty));
-        Assert.Equal(1, Saves);
+            Assert.Equal(3, QVRecord.buyRecord.GetBuyCount(period, fifty));
+        Assert.True(Saved);
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public sealed class ProductTests : EconomyTest
         var cash = Wallet.GetWealth(QVWealth.WealthType.cash);
         Assert.False(huge.Buy(null, count, 0));
         Assert.Equal(cash, Wallet.GetWealth(QVWealth.WealthType.cash));
-        Assert.Equal(0, EconomyLinks.Purchases.GetBuyCount(BuyRecord.RecordType.Total, huge));
+        Assert.Equal(0, QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Total, huge));
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public sealed class ProductTests : EconomyTest
         Assert.False(fifty.Buy(null, count, 0));
         Assert.False(Product(4).Buy(null, count, 0));
         Assert.Equal(gold, Gold);
-        Assert.Equal(0, EconomyLinks.Purchases.GetBuyCount(BuyRecord.RecordType.Total, fifty));
+        Assert.Equal(0, QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Total, fifty));
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class ProductTests : EconomyTest
         Assert.True(free.Buy((ok, _) => result = ok, 1, 3));
         Assert.True(result);
         Assert.Equal(cash + 2 + 2 + 3, Wallet.GetWealth(QVWealth.WealthType.cash));
-        Assert.Equal(2, EconomyLinks.Purchases.GetBuyCount(BuyRecord.RecordType.Daily, free));
+        Assert.Equal(2, QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Daily, free));
     }
 
     [Theory]
@@ -147,7 +147,7 @@ public sealed class ProductTests : EconomyTest
         Assert.True(free.Buy((ok, drops) => heard = (ok, drops.Count), 1, 0));
         Assert.Equal((false, 0), heard);
         Assert.Equal(cash, Wallet.GetWealth(QVWealth.WealthType.cash));
-        Assert.Equal(0, EconomyLinks.Purchases.GetBuyCount(BuyRecord.RecordType.Total, free));
+        Assert.Equal(0, QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Total, free));
         Assert.Equal(warning == null ? [] : [warning], Warnings);
     }
 
@@ -160,8 +160,8 @@ public sealed class ProductTests : EconomyTest
         Assert.True(store.Buy((_, _) => called = true, 1, 0));
         Assert.False(called);
         Assert.Equal(cash, Wallet.GetWealth(QVWealth.WealthType.cash));
-        Assert.Equal(0, EconomyLinks.Purchases.GetBuyCount(BuyRecord.RecordType.Total, store));
-        Assert.Equal(1, Saves);
+        Assert.Equal(0, QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Total, store));
+        Assert.True(Saved);
     }
 
     [Fact]

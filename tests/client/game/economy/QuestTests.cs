@@ -74,6 +74,17 @@ public sealed class QuestTests : EconomyTest
     }
 
     [Fact]
+    public void The_hub_counts_a_statistic_for_the_lifetime_and_the_running_quest()
+    {
+        LoadQuests();
+        QVRecord._CreateData();
+        var heard = 0;
+        QVRecord.OnIncreaseRecord += () => heard++;
+        QVRecord.IncreaseRecord("get_gold", 3);
+        Assert.Equal((3, 3, 1), (Statistic(RecordType.get_gold), QVRecord.questRecord.challengeQuest!.progress, heard));
+    }
+
+    [Fact]
     public void After_the_chain_each_challenge_is_one_of_the_last_eleven()
     {
         LoadQuests(challenges: 20);
@@ -90,7 +101,7 @@ public sealed class QuestTests : EconomyTest
         LoadQuests();
         var record = new QuestRecord();
         var achievement = record.achievements[0];
-        EconomyLinks.Statistics.IncreaseRecord("LvUp_all", 60);
+        QVRecord.achievementRecord.IncreaseRecord("LvUp_all", 60);
         Assert.True(achievement.isAcceptReward);
         Assert.Equal([(RewardType.gold, 500L)], record.AcceptAchevementReward(achievement)!.Select(r => (r.rewardType, r.rewardVal)));
         Assert.Equal([(RewardType.gold, 900L), (RewardType.cash, 4L)], record.AcceptAchevementReward(achievement)!.Select(r => (r.rewardType, r.rewardVal)));
@@ -142,7 +153,7 @@ public sealed class QuestTests : EconomyTest
         LoadQuests();
         var record = new QuestRecord();
         record.ProgressQuest("get_gold", 4);
-        EconomyLinks.Statistics.IncreaseRecord("LvUp_all", 12);
+        QVRecord.achievementRecord.IncreaseRecord("LvUp_all", 12);
         record.AcceptAchevementReward(record.achievements[0]);
         var daily = record.dailyQuest!.dataID;
         Assert.Equal(

@@ -1,33 +1,12 @@
 using GlowTrail.Client.Game.Economy;
+using GlowTrail.Client.Game.Units;
 using Quorval;
 
 namespace GlowTrail.Client.Tests.Game.Economy;
 
-/// <summary>The economy's own tables, read as the game reads them, hold what the screens expect.</summary>
+/// <summary>The economy's tables, packaged and loaded by the record hub as the game does, hold what the screens expect.</summary>
 public sealed class TableContentTests : EconomyTest
 {
-    private static readonly string s_tables = Path.Combine(RepositoryRoot(), "content", "tables");
-
-    public TableContentTests()
-    {
-        ProductTable.Load(Table("product"));
-        new DropTable().InsertData(Table("drop"));
-        new AttendanceTable().InsertData(Table("attendance"));
-        QuestTable.Load(Table("quest"), QuestTable.DataType.DailyQuest);
-        QuestTable.Load(Table("achievement"), QuestTable.DataType.Achievement);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "GlowTrail.slnx")))
-            dir = dir.Parent;
-        return dir?.FullName ?? throw new DirectoryNotFoundException("No GlowTrail.slnx above the test folder.");
-    }
-
-    private static List<JSONObject> Table(string name) =>
-        Rows(File.ReadAllText(Path.Combine(s_tables, name + ".tsv")).TrimEnd('\n').Split('\n'));
-
     private static IEnumerable<QuestData> AllQuests =>
         QuestTable.s_challengeQuest.Concat(QuestTable.s_quest).Concat(QuestTable.s_achievement);
 
@@ -54,7 +33,7 @@ public sealed class TableContentTests : EconomyTest
             foreach (var drop in product.rewardItems.Where(r => r.rewardType == RewardType.drop))
                 Assert.NotNull(DropTable.GetData(drop.rewardID));
         }
-        Assert.Empty(DropCheck.Find(DropTable.datas, (group, grade) => group == 0 && grade is >= 0 and <= 6));
+        Assert.Empty(DropCheck.Find(DropTable.datas, (group, grade) => UnitTable.FindUnitDatas(JobType.Trainee, group, grade).Count > 0));
     }
 
     [Fact]

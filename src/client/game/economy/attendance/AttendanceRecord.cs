@@ -38,11 +38,11 @@ public sealed class AttendanceRecord : QVEntity
             case RewardType.gold:
             case RewardType.cash:
             case RewardType.medal:
-                EconomyLinks.Wallet?.IncreaseWealth((QVWealth.WealthType)attendance.rewardType, amount, true);
+                QVRecord.wealth.IncreaseWealth((QVWealth.WealthType)attendance.rewardType, amount, true);
                 reward = new RewardData(attendance.rewardType, 0, amount);
                 break;
             case RewardType.awareness:
-                EconomyLinks.Building?.IncreaseAwareness(Amount.SaturateInt(amount));
+                EconomyLinks.Building?.IncreaseAwareness(amount);
                 reward = new RewardData(RewardType.awareness, 0, amount);
                 break;
         }

@@ -54,7 +54,7 @@ public sealed class BoostRecord : QVEntity
         remainTime += ChargeSeconds;
         if (wasOff)
             BoostOn();
-        EconomyLinks.IncreaseRecord(nameof(RecordType.booster_ad), 1);
+        QVRecord.IncreaseRecord(nameof(RecordType.booster_ad), 1);
         return true;
     }
 

@@ -130,14 +130,14 @@ public sealed class RewardEventRecord : QVEntity
         {
             case EventType.Letter:
             case EventType.Gold_Letter:
-                EconomyLinks.Wallet?.IncreaseWealth(QVWealth.WealthType.gold, amount, true);
+                QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, amount, true);
                 reward = new RewardData(RewardType.gold, 0, amount);
-                EconomyLinks.IncreaseRecord(nameof(RecordType.get_letter), 1);
+                QVRecord.IncreaseRecord(nameof(RecordType.get_letter), 1);
                 if (eventType == EventType.Gold_Letter)
-                    EconomyLinks.IncreaseRecord(nameof(RecordType.get_letter_gold), 1);
+                    QVRecord.IncreaseRecord(nameof(RecordType.get_letter_gold), 1);
                 break;
             case EventType.GiftBox:
-                EconomyLinks.Wallet?.IncreaseWealth(QVWealth.WealthType.cash, amount, true);
+                QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.cash, amount, true);
                 reward = new RewardData(RewardType.cash, 0, amount);
                 giftBoxCount++;
                 break;
@@ -165,9 +165,9 @@ public sealed class RewardEventRecord : QVEntity
         if (instargramCoolTime > 0)
             return 0;
         var gold = Amount.Multiply(EconomyLinks.Building?.GetGainGoldPerMinute(InstargramIncomeMinutes) ?? 0, fixVal);
-        EconomyLinks.Wallet?.IncreaseWealth(QVWealth.WealthType.gold, gold, true);
+        QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, gold, true);
         instargramCoolTime = INSTARGRAM_COOL_TIME;
-        EconomyLinks.IncreaseRecord(nameof(RecordType.instar_ad), 1);
+        QVRecord.IncreaseRecord(nameof(RecordType.instar_ad), 1);
         return gold;
     }
 

@@ -79,7 +79,7 @@ public class ProductData : QVData, IQVProduct
         _ => "",
     };
 
-    public int remainCount => chargedQuantity - EconomyLinks.Purchases.GetBuyCount(chargeType, this);
+    public int remainCount => chargedQuantity - QVRecord.buyRecord.GetBuyCount(chargeType, this);
 
     public bool isSoldOut => chargedQuantity > 0 && remainCount <= 0;
 
@@ -155,12 +155,12 @@ public class ProductData : QVData, IQVProduct
     {
         if (chargedQuantity <= 0)
             return priceValue;
-        var basePrice = GetPrice(EconomyLinks.Purchases.GetBuyCount(chargeType, this));
+        var basePrice = GetPrice(QVRecord.buyRecord.GetBuyCount(chargeType, this));
         var counted = price_increase_type switch
         {
-            IncreaseType.BuyCount_Total => EconomyLinks.Purchases.GetBuyCount(BuyRecord.RecordType.Total, this),
-            IncreaseType.BuyCount_Weekly => EconomyLinks.Purchases.GetBuyCount(BuyRecord.RecordType.Weekly, this),
-            IncreaseType.BuyCount_Daily => EconomyLinks.Purchases.GetBuyCount(BuyRecord.RecordType.Daily, this),
+            IncreaseType.BuyCount_Total => QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Total, this),
+            IncreaseType.BuyCount_Weekly => QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Weekly, this),
+            IncreaseType.BuyCount_Daily => QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Daily, this),
             _ => 0,
         };
         counted = Math.Min(counted, price_increase_max_count);
@@ -194,15 +194,15 @@ public class ProductData : QVData, IQVProduct
             return false;
         if (type != QVWealth.WealthType.macket)
         {
-            var wallet = EconomyLinks.Wallet;
-            if (wallet == null || wallet.GetWealth(type) < total)
+            var wallet = QVRecord.wealth;
+            if (wallet.GetWealth(type) < total)
                 return false;
-            EconomyLinks.Purchases.IncreaseBuyCount(this, buyCount);
+            QVRecord.buyRecord.IncreaseBuyCount(this, buyCount);
             var drops = PayRewards(buyCount, 0);
             wallet.SpendWealth(type, total);
             callBack?.Invoke(true, drops);
         }
-        EconomyLinks.SaveData();
+        QVRecord.SaveData();
         return true;
     }
 
@@ -211,7 +211,7 @@ public class ProductData : QVData, IQVProduct
         var drops = new List<DropResult>();
         if (success)
         {
-            EconomyLinks.Purchases.IncreaseBuyCount(this, buyCount);
+            QVRecord.buyRecord.IncreaseBuyCount(this, buyCount);
             drops = PayRewards(buyCount, addBonus);
         }
         else if (EconomyLinks.AdFailureTerm(code) is { } term)
@@ -240,7 +240,7 @@ public class ProductData : QVData, IQVProduct
         var text = string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation("BuyText"), name);
         if (chargedQuantity > 0)
         {
-            var bought = EconomyLinks.Purchases.GetBuyCount(chargeType, this);
+            var bought = QVRecord.buyRecord.GetBuyCount(chargeType, this);
             text += string.Create(CultureInfo.InvariantCulture, $"\n{LimitColor}({bought}/{chargedQuantity})[-]");
         }
         return text;
@@ -260,5 +260,5 @@ public class ProductData : QVData, IQVProduct
         return string.IsNullOrWhiteSpace(lines) ? BuyCompleteText() : lines;
     }
 
-    private long Balance() => EconomyLinks.Wallet?.GetWealth((QVWealth.WealthType)priceType) ?? 0;
+    private long Balance() => QVRecord.wealth.GetWealth((QVWealth.WealthType)priceType);
 }

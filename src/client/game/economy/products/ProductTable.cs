@@ -8,8 +8,6 @@ public static class ProductTable
 {
     public const string TableName = "Table/product";
 
-    private const string RowsKey = "product";
-
     public static readonly OrderedDictionary<int, ProductData> products = [];
 
     static ProductTable() => StaticState.Register(Clear);
@@ -20,9 +18,7 @@ public static class ProductTable
     {
         if (isLoaded)
             return;
-        var tsv = DataTable.ReadPackagedText(TableName, true);
-        var json = new JSONObject("{\"" + RowsKey + "\" : " + JSONObject.TsvToJson(tsv) + "}");
-        Load(json.GetJSONList(RowsKey) ?? []);
+        Load(DataTable.ReadPackagedRows(TableName));
     }
 
     /// <summary>Fills the table from rows; an id given twice stops the load.</summary>

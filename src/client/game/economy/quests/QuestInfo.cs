@@ -36,7 +36,7 @@ public sealed class QuestInfo : QVEntity
         {
             if (data is not { } row)
                 return 0;
-            return row.checkType == QuestCheckType.cumulative ? EconomyLinks.Statistics.GetRecord(row.recordType) : m_progress;
+            return row.checkType == QuestCheckType.cumulative ? QVRecord.achievementRecord.GetRecord(row.recordType) : m_progress;
         }
         set
         {

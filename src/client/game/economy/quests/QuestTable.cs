@@ -49,9 +49,7 @@ public static class QuestTable
 
     public static void LoadTable(string fileName, DataType dataType)
     {
-        var tsv = DataTable.ReadPackagedText("Table/" + fileName, true);
-        var json = new JSONObject("{\"" + fileName + "\" : " + JSONObject.TsvToJson(tsv) + "}");
-        Load(json.GetJSONList(fileName) ?? [], dataType);
+        Load(DataTable.ReadPackagedRows("Table/" + fileName), dataType);
     }
 
     /// <summary>

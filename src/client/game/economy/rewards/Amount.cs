@@ -20,7 +20,4 @@ public static class Amount
     }
 
     public static long Saturate(Int128 value) => (long)Int128.Clamp(value, long.MinValue, long.MaxValue);
-
-    /// <summary>For the amounts that the game keeps in 32 bits, such as awareness.</summary>
-    public static int SaturateInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

@@ -27,13 +27,13 @@ public sealed class DropResult : ListDataBase
             case RewardType.gold:
             case RewardType.cash:
             case RewardType.medal:
-                EconomyLinks.Wallet?.IncreaseWealth((QVWealth.WealthType)dropType, dropCount, true);
+                QVRecord.wealth.IncreaseWealth((QVWealth.WealthType)dropType, dropCount, true);
                 return;
         }
         if (UnitTable.GetUnitData(dropID) is not { } row)
             return;
         dropUnit = new Unit(row, null, Unit.RandomPotential, Unit.RandomPotential, Unit.RandomPotential);
         if (row.jobType == JobType.Trainee)
-            EconomyLinks.Inventory?.AddUnit(dropUnit, true);
+            QVRecord.unitInven.AddUnit(dropUnit, true);
     }
 }

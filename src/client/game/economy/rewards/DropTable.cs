@@ -22,6 +22,13 @@ public sealed class DropTable : DataTable
         new DropTable().LoadFile(TableName, true);
     }
 
+    /// <summary>Fills the table from rows alone, as tools and tests read them.</summary>
+    public static void Load(IEnumerable<JSONObject> rows)
+    {
+        s_datas.Clear();
+        new DropTable().InsertData([.. rows]);
+    }
+
     public override void InsertData(List<JSONObject> datas)
     {
         foreach (var row in datas)

@@ -36,7 +36,7 @@ public class RewardData : ListDataBase
     }
 
     /// <summary>A removal of ads that the player already owns.</summary>
-    public bool isOwne => rewardType == RewardType.removeAD && EconomyLinks.IsRemoveAD();
+    public bool isOwne => rewardType == RewardType.removeAD && QVRecord.IsRemoveAD;
 
     public string icon => rewardType switch
     {
@@ -78,22 +78,18 @@ public class RewardData : ListDataBase
             case RewardType.gold:
             case RewardType.cash:
             case RewardType.medal:
-                EconomyLinks.Wallet?.IncreaseWealth((QVWealth.WealthType)rewardType,
+                QVRecord.wealth.IncreaseWealth((QVWealth.WealthType)rewardType,
                     Amount.Add(addbonus, Amount.Multiply(buyCount, rewardVal)), true);
                 break;
             case RewardType.awareness:
-                EconomyLinks.Building?.IncreaseAwareness(
-                    Amount.SaturateInt(Amount.Add(Amount.Multiply(rewardVal, buyCount), addbonus)));
+                EconomyLinks.Building?.IncreaseAwareness(Amount.Add(Amount.Multiply(rewardVal, buyCount), addbonus));
                 break;
             case RewardType.trainee:
                 if (UnitTable.GetUnitData(rewardID) is { } row)
-                {
-                    var unit = new Unit(row, null, Unit.RandomPotential, Unit.RandomPotential, Unit.RandomPotential);
-                    EconomyLinks.Inventory?.AddUnit(unit, true);
-                }
+                    QVRecord.unitInven.AddUnit(new Unit(row, null, Unit.RandomPotential, Unit.RandomPotential, Unit.RandomPotential), true);
                 break;
             case RewardType.removeAD:
-                EconomyLinks.SetRemoveAD();
+                QVRecord.IsRemoveAD = true;
                 EconomyLinks.RemoveAD();
                 break;
         }
