@@ -21,6 +21,7 @@ public abstract class EconomyTest : IDisposable
         Preferences.Open(new MemoryPreferenceStore());
         Timef.timestamp = Timef.timestamp;
         Well512.Seed(20260302);
+        Localization.AddSource(TermSource.Parse("terms", Terms));
         PackagedTables.AddAll();
         QVRecord.Init();
         QVRecord.LoadData();
@@ -28,6 +29,9 @@ public abstract class EconomyTest : IDisposable
         EconomyLinks.Building = Building;
         EconomyLinks.ShowWarning = Warnings.Add;
     }
+
+    /// <summary>The few terms the economy formats itself; table rows add their names beside them.</summary>
+    private const string Terms = "Key\tEnglish\nBuyText\tBuy {0}?\nBuyComplete\t{0} is yours!\n";
 
     protected ManualClock Clock { get; }
 

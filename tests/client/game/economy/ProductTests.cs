@@ -12,8 +12,6 @@ public sealed class ProductTests : EconomyTest
 
     public ProductTests()
     {
-        Localization.SetText("BuyText", (int)LanguageCode.EN, "Buy {0}?");
-        Localization.SetText("BuyComplete", (int)LanguageCode.EN, "{0} is yours!");
         ProductTable.Load(Rows(
             Header,
             "1\tPouch\t0\t0\t100/200/300\tNone\t0\t0\t0\t0\tTotal\t-1\tcash\t0\t5",

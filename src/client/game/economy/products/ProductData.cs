@@ -1,4 +1,5 @@
 using System.Globalization;
+using GlowTrail.Engine;
 using Quorval;
 
 namespace GlowTrail.Client.Game.Economy;
@@ -237,7 +238,7 @@ public class ProductData : QVData, IQVProduct
 
     public virtual string BuyText()
     {
-        var text = string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation("BuyText"), name);
+        var text = Localization.Format("BuyText", name);
         if (chargedQuantity > 0)
         {
             var bought = QVRecord.buyRecord.GetBuyCount(chargeType, this);
@@ -247,7 +248,7 @@ public class ProductData : QVData, IQVProduct
     }
 
     public virtual string BuyCompleteText() =>
-        string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation("BuyComplete"), name);
+        Localization.Format("BuyComplete", name);
 
     /// <summary>
     /// The notice after a purchase: one line per reward (<see cref="RewardData.GetMessage"/>), or
