@@ -59,13 +59,13 @@ public sealed class DataTableTests : FoundationTest
     [Fact]
     public void Broken_table_text_stops_the_load_with_its_reason()
     {
-        Assert.Throws<FileNotFoundException>(() => _table.LoadFile("Table/drop", true));
+        Assert.Throws<FileNotFoundException>(() => _table.LoadFile("Table/broken", true));
 
-        PackagedResources.AddText("Table/drop", Sealed("id\tname\n1\n"));
-        Assert.Equal(JSONObject.FieldCountMessage, Assert.Throws<FormatException>(() => _table.LoadFile("Table/drop", true)).Message);
+        PackagedResources.AddText("Table/broken", Sealed("id\tname\n1\n"));
+        Assert.Equal(JSONObject.FieldCountMessage, Assert.Throws<FormatException>(() => _table.LoadFile("Table/broken", true)).Message);
 
-        PackagedResources.AddText("Table/drop", Sealed("id\tcount\n1\t1,000\n"));
-        Assert.Contains("Table/drop", Assert.Throws<FormatException>(() => _table.LoadFile("Table/drop", true)).Message);
+        PackagedResources.AddText("Table/broken", Sealed("id\tcount\n1\t1,000\n"));
+        Assert.Contains("Table/broken", Assert.Throws<FormatException>(() => _table.LoadFile("Table/broken", true)).Message);
         Assert.Empty(_table.Rows);
     }
 
