@@ -28,6 +28,9 @@ public sealed class PackContext(string contentDir, string outDir, BuildCache cac
 
     public IReadOnlyList<ResourceEntry> Entries => _entries;
 
+    /// <summary>The names of the pictures packaged in this run, for the sources that name them.</summary>
+    public HashSet<string> Pictures { get; } = new(StringComparer.Ordinal);
+
     public void Add(ResourceEntry entry)
     {
         var clash = _entries.Find(e => e.Path == entry.Path);

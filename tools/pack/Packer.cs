@@ -72,7 +72,7 @@ public static class Packer
                 case AudioStep.Folder when extension == AudioStep.Extension:
                     audio.Add(file);
                     break;
-                case SkeletonStep.Folder when file.RelativePath.Contains('/'):
+                case SkeletonStep.Folder when extension == SkeletonStep.Extension:
                     skeletons.Add(file);
                     break;
                 case TermsStep.Folder when extension == ".tsv":
@@ -98,7 +98,7 @@ public static class Packer
                     break;
                 default:
                     context.Problems.Add(file.RelativePath, 1, 1,
-                        "The packer does not know this file: pictures are art/**.svg, sounds audio/**.synth, terms terms/*.tsv, tables tables/*.tsv, skeletons skeletons/**.");
+                        "The packer does not know this file: pictures are art/**.svg, sounds audio/**.synth, terms terms/*.tsv, tables tables/*.tsv, skeletons skeletons/**.json.");
                     break;
             }
         }

@@ -20,7 +20,7 @@ public static class ReadBack
                 {
                     ResourceKind.Audio => PackagedResources.Clip(entry.Path) is { Frames: > 0 },
                     ResourceKind.Terms => PackagedResources.Terms(entry.Path) != null,
-                    ResourceKind.Skeleton => PackagedResources.SkeletonSource(entry.Path) != null,
+                    ResourceKind.Skeleton => PackagedResources.SkeletonSource(entry.Path) is { } rig && SkeletonStep.Parse(entry.File, rig, problems) != null,
                     ResourceKind.Text => PackagedResources.Text(entry.Path) is { } text && OpensAsTable(entry, text, openTable),
                     ResourceKind.Sheet => true,
                     _ => false,

@@ -89,6 +89,18 @@ public static class PackagedResources
     /// <summary>The text of a skeleton source, for the skeleton parser.</summary>
     public static string? SkeletonSource(string path) => TextOf(path, ResourceKind.Skeleton);
 
+    /// <summary>
+    /// Gives the localisation service every packaged terms table, in index order (the first is its
+    /// first source); each is read again when the service refreshes. Returns how many were added.
+    /// </summary>
+    public static int AddTermSources()
+    {
+        var paths = Paths(ResourceKind.Terms).ToList();
+        foreach (var path in paths)
+            Localization.AddSource(path, () => Terms(path) ?? "");
+        return paths.Count;
+    }
+
     /// <summary>A sound by path ("effect/btn_main", "bgm/bgm_title").</summary>
     public static AudioClip? Clip(string path) => Cached(path, ResourceKind.Audio, static (key, bytes, file) =>
     {

@@ -57,5 +57,14 @@ public sealed class FixtureTree : IDisposable
         note tone 0 A4 0.3
         """;
 
+    /// <summary>A rig of one bone whose slot shows the picture "ui/button".</summary>
+    public const string Rig = """
+        {
+          "bones": [ { "name": "root" } ],
+          "slots": [ { "name": "face", "bone": "root", "attachment": "face" } ],
+          "skins": { "default": { "attachments": { "face": { "face": { "picture": "ui/button" } } } } }
+        }
+        """;
+
     public const string Terms = "Key\tEN\tKO\nbtn_ok\tOK\t확인\nbtn_no\tNo\t아니요\n";
 }

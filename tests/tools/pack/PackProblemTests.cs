@@ -11,7 +11,9 @@ public sealed class PackProblemTests
             .With("art/ui/thick.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"20\" height=\"10\" data-border=\"12\"/>")
             .With("audio/effect/bad.synth", "instrument a\n  wave sine\n  wave sawtooth 0.5\nnote a 0 H4 0.1\nnote b 0 C4 0.1\n")
             .With("audio/bgm/ragged.synth", "instrument a\n  wave sine\npattern p\n  a C4 . .\n  a C4 . . D4\n")
-            .With("terms/main.tsv", "Key\tEN\tKO\nbtn_ok\tOK\nbtn_ok\tOK\t확인\n")
+            .With("terms/main.tsv", "Key\tEN\tKO\nbtn_ok\tOK\nbtn_no\tNo\t아니요\tnon\nbtn_ok\tOK\t확인\n")
+            .With("skeletons/figure.json", FixtureTree.Rig.Replace("ui/button", "ui/nothing"))
+            .With("skeletons/broken.json", "{\n  \"bones\": [ { \"name\": 5 } ]\n}\n")
             .With("tables/room.tsv", "id\tgold\n1\t1,000\n2\t5\t6\n")
             .With("notes/readme.json", "{}");
 
@@ -26,13 +28,16 @@ public sealed class PackProblemTests
             ("audio/effect/bad.synth", 4, 10),
             ("audio/effect/bad.synth", 5, 6),
             ("notes/readme.json", 1, 1),
+            ("skeletons/broken.json", 2, 24),
+            ("skeletons/figure.json", 4, 54),
             ("tables/room.tsv", 2, 3),
             ("tables/room.tsv", 3, 5),
-            ("terms/main.tsv", 2, 10),
-            ("terms/main.tsv", 3, 1),
+            ("terms/main.tsv", 3, 4),
+            ("terms/main.tsv", 4, 1),
         ], result.Problems.Select(p => (p.File, p.Line, p.Column)));
         Assert.False(Directory.Exists(tree.Out));
         Assert.Contains("sawtooth", result.Problems[3].Message);
+        Assert.Contains("ui/nothing", result.Problems[8].Message);
         Assert.Equal("art/ui/broken.svg(3,3): error PACK: " + result.Problems[0].Message, result.Problems[0].ToString());
     }
 

@@ -14,7 +14,7 @@ public sealed class PackRoundTripTests
             .With("audio/effect/beep.synth", FixtureTree.Beep)
             .With("terms/main.tsv", FixtureTree.Terms)
             .With("tables/room.tsv", "id\tname\n1\tLobby\n")
-            .With("skeletons/figure.skel", "bones\n");
+            .With("skeletons/figure.json", FixtureTree.Rig);
         var result = tree.Pack();
         Assert.Empty(result.Problems);
 
@@ -40,7 +40,9 @@ public sealed class PackRoundTripTests
         Assert.Same(beep, PackagedResources.Clip("effect\\beep"));
 
         Assert.Equal(FixtureTree.Terms, PackagedResources.Terms("terms/main"));
-        Assert.Equal("bones\n", PackagedResources.SkeletonSource("skeletons/figure"));
+        Assert.Equal(1, PackagedResources.AddTermSources());
+        Assert.True(Localization.Contains("btn_no"));
+        Assert.Equal("root", SkeletonData.Parse(PackagedResources.SkeletonSource("skeletons/figure")!, "figure").Bones[0].Name);
         var table = Convert.FromBase64String(PackagedResources.Text("Table/room")!);
         Assert.Equal("id\tname\n1\tLobby\n", System.Text.Encoding.UTF8.GetString([.. table.Reverse()]));
         Assert.Null(PackagedResources.Clip("effect/missing"));

@@ -34,6 +34,7 @@ public static class ArtStep
             if (!bySheet.TryGetValue(sheet, out var items))
                 bySheet[sheet] = items = [];
             items.Add(new SheetBuilder.Item(name, bitmap, picture.Border));
+            context.Pictures.Add(name);
         }
         if (context.Problems.Count > 0)
             return;
