@@ -63,8 +63,8 @@ internal sealed class UiScene : IDisposable
         Frame();
     }
 
-    /// <summary>Drags from one point to another in even steps, a frame each, and releases.</summary>
-    public void Drag(float x0, float y0, float x1, float y1, int steps = 5)
+    /// <summary>Drags from one point to another in even steps, a frame each, holds still for some frames and releases.</summary>
+    public void Drag(float x0, float y0, float x1, float y1, int steps = 5, int hold = 0)
     {
         Press(x0, y0);
         Frame();
@@ -73,6 +73,8 @@ internal sealed class UiScene : IDisposable
             Move(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps);
             Frame();
         }
+        for (var i = 0; i < hold; i++)
+            Frame();
         Release(x1, y1);
         Frame();
     }
