@@ -26,7 +26,9 @@ public sealed class WidgetFrameAllocationTests
         var corner = ui.Ui.AddChild(new Node("corner"));
         corner.AddComponent(new Anchor { Side = AnchorSide.TopRight });
         var spinner = grid.GetChild(3);
-        using var bitmap = new SKBitmap(UiScene.ScreenWidth, UiScene.ScreenHeight);
+        // Half size keeps the many frames quick; the same paths run.
+        ui.Scene.Viewport = new Viewport(UiScene.ScreenWidth / 2, UiScene.ScreenHeight / 2);
+        using var bitmap = new SKBitmap(UiScene.ScreenWidth / 2, UiScene.ScreenHeight / 2);
         using var canvas = new SKCanvas(bitmap);
         void Run(int frames)
         {
@@ -37,10 +39,10 @@ public sealed class WidgetFrameAllocationTests
                 ui.Scene.Rendering.Render(canvas);
             }
         }
-        Run(30);
+        Run(30); // warm up: first passes, list growth, the first draw of each picture
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(60);
+        Run(100);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
