@@ -44,6 +44,8 @@ public sealed class TextLayout : IDisposable
     private readonly List<TextLine> _lines = [];
     private readonly List<Blob> _blobs = [];
     private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly SKPaint _layerPaint = new();
+    private SKRect _inkBounds;
     private string? _text;
     private TextSettings _settings;
     private FontSet? _fontSet;
@@ -520,12 +522,15 @@ public sealed class TextLayout : IDisposable
                 builder.AddPositionedRun(glyphs.ToArray(), _fonts[first.Face], points.ToArray());
             }
         }
+        _inkBounds = SKRect.Empty;
         foreach (var (color, builder) in builders)
         {
             var blob = builder.Build();
             builder.Dispose();
-            if (blob != null)
-                _blobs.Add(new Blob(blob, color));
+            if (blob == null)
+                continue;
+            _blobs.Add(new Blob(blob, color));
+            _inkBounds = _inkBounds.IsEmpty ? blob.Bounds : SKRect.Union(_inkBounds, blob.Bounds);
         }
     }
 
@@ -550,16 +555,25 @@ public sealed class TextLayout : IDisposable
     {
         if (_blobs.Count == 0 || alpha <= 0)
             return;
-        canvas.Save();
+        var saved = canvas.Save();
         canvas.Translate(box.X, box.YMax);
         canvas.Scale(Scale, -Scale);
+        if (alpha < 1 && (effects.HasOutline || effects.HasShadow))
+        {
+            // A fading text fades as one picture: its fill must not show the outline beneath it.
+            var pad = effects.OutlineWidth + MathF.Max(MathF.Abs(effects.ShadowOffset.X), MathF.Abs(effects.ShadowOffset.Y)) + 1;
+            var bounds = _inkBounds;
+            bounds.Inflate(pad, pad);
+            _layerPaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(MathF.Round(alpha * 255f), 0, 255));
+            canvas.SaveLayer(bounds, _layerPaint);
+            alpha = 1;
+        }
         if (effects.HasShadow)
         {
-            var dx = effects.ShadowOffset.X / Scale;
-            var dy = -effects.ShadowOffset.Y / Scale;
-            if (effects.HasOutline)
-                DrawAll(canvas, Stroke(effects.OutlineWidth), effects.ShadowColor, alpha, dx, dy);
-            DrawAll(canvas, Fill(), effects.ShadowColor, alpha, dx, dy);
+            // In the layout's own space, so a shrunk text shrinks its shadow and outline with it.
+            var dx = effects.ShadowOffset.X;
+            var dy = -effects.ShadowOffset.Y;
+            DrawAll(canvas, effects.HasOutline ? Stroke(effects.OutlineWidth) : Fill(), effects.ShadowColor, alpha, dx, dy);
         }
         if (effects.HasOutline)
             DrawAll(canvas, Stroke(effects.OutlineWidth), effects.OutlineColor, alpha, 0, 0);
@@ -569,7 +583,7 @@ public sealed class TextLayout : IDisposable
             paint.Color = ToSk((blob.Color ?? Color.White) * tint, alpha);
             canvas.DrawText(blob.TextBlob, 0, 0, paint);
         }
-        canvas.Restore();
+        canvas.RestoreToCount(saved);
     }
 
     private void DrawAll(SKCanvas canvas, SKPaint paint, Color color, float alpha, float dx, float dy)
@@ -608,5 +622,6 @@ public sealed class TextLayout : IDisposable
             f.Dispose();
         _fonts.Clear();
         _paint.Dispose();
+        _layerPaint.Dispose();
     }
 }

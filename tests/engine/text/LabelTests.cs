@@ -100,6 +100,22 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_fading_label_fades_as_one_picture_without_its_outline_showing_through()
+    {
+        _ui.Camera.Background = new Color(1, 0, 0);
+        Add(new Label { Text = "■", FontSize = 100, Width = 200, Height = 200, OutlineWidth = 6, Alpha = 0.5f });
+        using var bmp = _ui.Render();
+        var middle = UiScene.At(bmp, 0, 0);
+        Assert.InRange(middle.Red, 250, 255); // half white over red, with no black beneath
+        Assert.InRange(middle.Green, 120, 135);
+        var x = -100f;
+        while (UiScene.At(bmp, x, 0) == SKColors.Red && x < 0)
+            x++;
+        var rim = UiScene.At(bmp, x + 2, 0);
+        Assert.InRange(rim.Red, 120, 135); // the outline, half black over red
+    }
+
+    [Fact]
     public void Frames_that_draw_unchanged_labels_allocate_nothing()
     {
         for (var i = 0; i < 20; i++)
