@@ -13,7 +13,6 @@ public sealed class DamagedSaveTests : FoundationTest
     {
         // A run that saved some progress, then a later run on the same store.
         Timef.timestamp = Timef.timestamp;
-        PackagedTables.AddAll();
         QVRecord.Init();
         QVRecord.LoadData();
         QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, SavedGold - 50000, true);
@@ -32,7 +31,6 @@ public sealed class DamagedSaveTests : FoundationTest
         Preferences.Open(Store);
         Timef.Clock = Clock;
         Timef.timestamp = Timef.timestamp;
-        PackagedTables.AddAll();
         QVRecord.Init();
         QVRecord.OnSaveDamaged += _reports.Add;
     }

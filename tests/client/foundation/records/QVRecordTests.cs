@@ -9,7 +9,6 @@ public sealed class QVRecordTests : FoundationTest
     public QVRecordTests()
     {
         Timef.timestamp = Timef.timestamp;
-        PackagedTables.AddAll();
         QVRecord.Init();
     }
 
@@ -31,7 +30,6 @@ public sealed class QVRecordTests : FoundationTest
         Preferences.Open(Store);
         Timef.Clock = Clock;
         Timef.timestamp = Timef.timestamp;
-        PackagedTables.AddAll();
         QVRecord.Init();
     }
 
