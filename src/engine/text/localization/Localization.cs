@@ -188,7 +188,9 @@ public static class Localization
         if (term?.GetText(s_current) is { } text)
             return text;
         Report(key);
-        return term?.GetText(0) ?? key;
+        if (term == null)
+            return key;
+        return term.GetText(s_languages[0]) ?? term.GetText(0) ?? key;
     }
 
     /// <summary>The term's text in the current language only; false (and reported) when it has none.</summary>
