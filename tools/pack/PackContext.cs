@@ -31,11 +31,17 @@ public sealed class PackContext(string contentDir, string outDir, BuildCache cac
     /// <summary>The names of the pictures packaged in this run, for the sources that name them.</summary>
     public HashSet<string> Pictures { get; } = new(StringComparer.Ordinal);
 
-    public void Add(ResourceEntry entry)
+    private readonly Dictionary<string, string> _sources = new(StringComparer.Ordinal);
+
+    /// <summary>Lists a packaged resource made from <paramref name="source"/>; a path already taken is a mistake of the second source.</summary>
+    public void Add(ResourceEntry entry, ContentFile source)
     {
-        var clash = _entries.Find(e => e.Path == entry.Path);
-        if (clash != null)
-            throw new InvalidOperationException($"Two resources are packaged as \"{entry.Path}\".");
+        if (_sources.TryGetValue(entry.Path, out var first))
+        {
+            Problems.Add(source.RelativePath, 1, 1, $"This would be packaged as \"{entry.Path}\", which {first} already is.");
+            return;
+        }
+        _sources[entry.Path] = source.RelativePath;
         _entries.Add(entry);
     }
 

@@ -80,7 +80,7 @@ public static class Packer
                     {
                         var output = $"terms/{file.NameIn(TermsStep.Folder)}.tsv";
                         context.WriteText(output, checkedTerms);
-                        context.Add(new ResourceEntry(TermsStep.ResourcePath(file), ResourceKind.Terms, output));
+                        context.Add(new ResourceEntry(TermsStep.ResourcePath(file), ResourceKind.Terms, output), file);
                     }
                     break;
                 case TableStep.Folder when extension == ".tsv":
@@ -93,7 +93,7 @@ public static class Packer
                     {
                         var output = $"tables/{file.NameIn(TableStep.Folder)}.txt";
                         context.WriteText(output, packed);
-                        context.Add(new ResourceEntry(TableStep.ResourcePath(file), ResourceKind.Text, output));
+                        context.Add(new ResourceEntry(TableStep.ResourcePath(file), ResourceKind.Text, output), file);
                     }
                     break;
                 default:

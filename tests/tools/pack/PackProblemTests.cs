@@ -14,15 +14,20 @@ public sealed class PackProblemTests
             .With("terms/main.tsv", "Key\tEN\tKO\nbtn_ok\tOK\nbtn_no\tNo\t아니요\tnon\nbtn_ok\tOK\t확인\n")
             .With("skeletons/figure.json", FixtureTree.Rig.Replace("ui/button", "ui/nothing"))
             .With("skeletons/broken.json", "{\n  \"bones\": [ { \"name\": 5 } ]\n}\n")
-            .With("tables/room.tsv", "id\tgold\n1\t1,000\n2\t5\t6\n")
-            .With("notes/readme.json", "{}");
+            .With("notes/readme.json", "{}")
+            .With("art/huge.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"1100\" height=\"10\"/>")
+            .With("audio/Table/shop.synth", FixtureTree.Beep)
+            .With("tables/shop.tsv", "id\n1\n")
+            .With("tables/room.tsv", "id\tgold\n1\t1,000\n2\t5\t6\n");
 
         var result = tree.Pack();
 
         Assert.Equal(
         [
+            ("art/huge.svg", 1, 1),
             ("art/ui/broken.svg", 3, 3),
             ("art/ui/thick.svg", 1, 64),
+            ("audio/Table/shop.synth", 1, 1),
             ("audio/bgm/ragged.synth", 5, 12),
             ("audio/effect/bad.synth", 3, 8),
             ("audio/effect/bad.synth", 4, 10),
@@ -36,9 +41,9 @@ public sealed class PackProblemTests
             ("terms/main.tsv", 4, 1),
         ], result.Problems.Select(p => (p.File, p.Line, p.Column)));
         Assert.False(Directory.Exists(tree.Out));
-        Assert.Contains("sawtooth", result.Problems[3].Message);
-        Assert.Contains("ui/nothing", result.Problems[8].Message);
-        Assert.Equal("art/ui/broken.svg(3,3): error PACK: " + result.Problems[0].Message, result.Problems[0].ToString());
+        Assert.Contains("sawtooth", result.Problems[5].Message);
+        Assert.Contains("ui/nothing", result.Problems[10].Message);
+        Assert.Equal("art/ui/broken.svg(3,3): error PACK: " + result.Problems[1].Message, result.Problems[1].ToString());
     }
 
     [Theory]

@@ -17,6 +17,7 @@ public static class ArtStep
     public static void Run(IReadOnlyList<ContentFile> files, PackContext context)
     {
         var bySheet = new SortedDictionary<string, List<SheetBuilder.Item>>(StringComparer.Ordinal);
+        var firstOf = new Dictionary<string, ContentFile>(StringComparer.Ordinal);
         foreach (var file in files)
         {
             var name = file.NameIn(Folder);
@@ -26,13 +27,23 @@ public static class ArtStep
             var picture = SvgPicture.Read(file.RelativePath, text, context.Problems);
             if (picture == null)
                 continue;
+            const int largest = ShelfPacker.MaxPageSize - 2 * ShelfPacker.Padding;
+            if (picture.PixelWidth > largest || picture.PixelHeight > largest)
+            {
+                context.Problems.Add(file.RelativePath, 1, 1,
+                    $"The picture is {picture.Width:0.##}×{picture.Height:0.##} units; a sheet holds at most {largest / SvgPicture.Scale:0.##} units a side.");
+                continue;
+            }
             var bitmap = Raster(file, picture, context);
             if (bitmap == null)
                 continue;
             var slash = name.IndexOf('/');
             var sheet = slash > 0 ? name[..slash] : LooseSheet;
             if (!bySheet.TryGetValue(sheet, out var items))
+            {
                 bySheet[sheet] = items = [];
+                firstOf[sheet] = file;
+            }
             items.Add(new SheetBuilder.Item(name, bitmap, picture.Border));
             context.Pictures.Add(name);
         }
@@ -43,7 +54,7 @@ public static class ArtStep
             var atlas = SheetBuilder.Build(sheet, items, context.OutDir);
             var atlasFile = $"sheets/{sheet}.json";
             context.WriteText(atlasFile, atlas.ToJson());
-            context.Add(new ResourceEntry(sheet, ResourceKind.Sheet, atlasFile));
+            context.Add(new ResourceEntry($"sheets/{sheet}", ResourceKind.Sheet, atlasFile), firstOf[sheet]);
             foreach (var item in items)
                 item.Pixels.Dispose();
         }

@@ -25,7 +25,7 @@ public static class AudioStep
             var name = file.NameIn(Folder);
             var output = $"audio/{name}.wav";
             context.WriteBytes(output, wave);
-            context.Add(new ResourceEntry(name, ResourceKind.Audio, output));
+            context.Add(new ResourceEntry(name, ResourceKind.Audio, output), file);
         }
     }
 

@@ -27,7 +27,7 @@ public static class SkeletonStep
             var name = file.NameIn(Folder);
             var output = $"skeletons/{name}{Extension}";
             context.WriteText(output, text.Replace("\r\n", "\n"));
-            context.Add(new ResourceEntry($"{Folder}/{name}", ResourceKind.Skeleton, output));
+            context.Add(new ResourceEntry($"{Folder}/{name}", ResourceKind.Skeleton, output), file);
         }
     }
 
