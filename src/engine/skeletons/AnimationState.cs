@@ -45,8 +45,13 @@ public sealed class AnimationState(SkeletonData data)
         {
             current.Next = null;
             current.NextStart = float.PositiveInfinity;
-            // An entry still waiting for its delay was never seen, so there is nothing to blend from.
-            if (!Waiting(current))
+            // An entry that has not yet stepped was hardly seen: blend from what it was blending from.
+            // One still waiting for its delay was not seen at all.
+            if (current.Fresh)
+            {
+                entry.MixingFrom = Waiting(current) ? null : current.MixingFrom;
+            }
+            else
             {
                 current.MixingFrom = null;
                 entry.MixingFrom = current;

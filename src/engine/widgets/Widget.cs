@@ -16,7 +16,7 @@ namespace GlowTrail.Engine;
 /// </para>
 /// Widgets of one panel draw in ascending <see cref="Depth"/>; equal depths keep the tree's order.
 /// </summary>
-public abstract class Widget : Component
+public abstract class Widget : Component, IColored
 {
     private float _width = 100;
     private float _height = 100;

@@ -115,6 +115,17 @@ public sealed class AnimationStateTests
     }
 
     [Fact]
+    public void An_animation_replaced_before_it_stepped_is_skipped_and_the_blend_starts_from_what_was_shown()
+    {
+        _state.SetAnimation(0, "left", true);
+        Step(0.5f);
+        _state.SetAnimation(0, "tilt", true);
+        _state.SetAnimation(0, "right", true);
+        Step(AnimationState.DefaultMixSeconds / 2);
+        Assert.Equal((5f, 10f), (Arm.X, Arm.Rotation)); // halfway from -5 to 15; tilt never shows
+    }
+
+    [Fact]
     public void Attachment_keys_switch_a_slot_and_a_following_animation_without_them_puts_the_rest_one_back()
     {
         var hand = _skeleton.Slots[0];

@@ -138,8 +138,11 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0.25f, tint.Color.A, 4);
 
         tint.ColorTo(new Color(0, 0, 1, 1), 0.5f).SetEase(EaseKind.Linear);
+        var sprite = _scene.Add(new Node("s")).AddComponent(new Sprite());
+        sprite.FadeTo(0.2f, 0.5f);
         Frame(1);
         Assert.Equal(new Color(0, 0, 1, 1), tint.Color);
+        Assert.Equal(0.2f, sprite.Color.A, 4);
     }
 
     [Fact]
