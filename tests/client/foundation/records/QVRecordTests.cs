@@ -66,8 +66,7 @@ public sealed class QVRecordTests : FoundationTest
         Assert.Equal(
             [.. QVRecord.entityDatas.Select(e => e.key), "IsPushOn", "IsReviewWrite", "playCount", "playTime", "LastPlayTime", "introStep"],
             keys);
-        var recordKeys = QVRecord.entityDatas.Select(e => e.key).ToList();
-        Assert.Equal(s_recordOrder.Where(recordKeys.Contains), recordKeys);
+        Assert.Equal(s_recordOrder, QVRecord.entityDatas.Select(e => e.key));
         Assert.Equal("50000", Snapshot().GetJSONObject("KDWealth")!.GetString("gold"));
         Assert.Equal(3, Snapshot().GetInt("playCount"));
         Assert.Equal(Timef.time, QVRecord.SaveTime);
