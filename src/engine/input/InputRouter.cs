@@ -296,6 +296,7 @@ public sealed class InputRouter
             if (!cancelled && pressed != null)
             {
                 var target = Pick(pixel, out _, pressed);
+                touch.DropTarget = target;
                 if (target != null)
                     SendDrop(target, pressed);
             }
@@ -312,7 +313,7 @@ public sealed class InputRouter
             Gestures.RaiseDragEnd(GestureOf(touch, touch.DeltaPixels));
 
         _touches.Remove(touch);
-        touch.Pressed = touch.Current = touch.DragTarget = touch.Over = null;
+        touch.Pressed = touch.Current = touch.DragTarget = touch.Over = touch.DropTarget = null;
         touch.Camera = null;
         _spare.Add(touch);
         Current = null;

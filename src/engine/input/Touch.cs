@@ -31,6 +31,9 @@ public sealed class Touch
     /// <summary>The node that takes this press's drag events, once the drag has started.</summary>
     public Node? DragTarget { get; internal set; }
 
+    /// <summary>What a drag was released over (the node that heard the drop), set before the drag ends.</summary>
+    public Node? DropTarget { get; internal set; }
+
     public bool IsDown { get; internal set; }
 
     /// <summary>The press has moved past the drag threshold, or a component started a drag on it.</summary>
@@ -57,7 +60,7 @@ public sealed class Touch
         Finger = finger;
         Pixel = StartPixel = pixel;
         DeltaPixels = Vector2.Zero;
-        Pressed = Current = DragTarget = Over = null;
+        Pressed = Current = DragTarget = Over = DropTarget = null;
         Camera = null;
         IsDown = true;
         IsDragging = HasMoved = LongTapSent = false;
