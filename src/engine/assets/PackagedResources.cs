@@ -101,6 +101,26 @@ public static class PackagedResources
         return paths.Count;
     }
 
+    /// <summary>A rig by path ("skeletons/figure"), read once; a source with mistakes is an error naming them all.</summary>
+    public static SkeletonData? Skeleton(string path)
+    {
+        var key = "rig:" + ResourceFolder.Normalise(path);
+        if (s_loaded.TryGetValue(key, out var cached))
+            return (SkeletonData)cached;
+        if (SkeletonSource(path) is not { } text)
+            return null;
+        try
+        {
+            var rig = SkeletonData.Parse(text, ResourceFolder.Normalise(path));
+            s_loaded[key] = rig;
+            return rig;
+        }
+        catch (SkeletonFormatException e)
+        {
+            throw new ResourceException(path, Folder.Find(path)?.File ?? "memory", e.Message, e);
+        }
+    }
+
     /// <summary>A sound by path ("effect/btn_main", "bgm/bgm_title").</summary>
     public static AudioClip? Clip(string path) => Cached(path, ResourceKind.Audio, static (key, bytes, file) =>
     {
@@ -144,7 +164,7 @@ public static class PackagedResources
 
     /// <summary>
     /// The resource at a path as a <typeparamref name="T"/>, or null: through a registered loader,
-    /// else a template registered under the path, a picture, an audio clip, or text.
+    /// else a template registered under the path, a picture, an audio clip, a rig, or text.
     /// </summary>
     public static T? Load<T>(string path) where T : class
     {
@@ -157,6 +177,8 @@ public static class PackagedResources
             return Sprite(path) as T;
         if (typeof(T) == typeof(AudioClip))
             return Clip(path) as T;
+        if (typeof(T) == typeof(SkeletonData))
+            return Skeleton(path) as T;
         if (typeof(T) == typeof(PackagedText))
             return ReadText(path) is { } text ? new PackagedText(path, text) as T : null;
         if (typeof(T) == typeof(string))

@@ -42,7 +42,8 @@ public sealed class PackRoundTripTests
         Assert.Equal(FixtureTree.Terms, PackagedResources.Terms("terms/main"));
         Assert.Equal(1, PackagedResources.AddTermSources());
         Assert.True(Localization.Contains("btn_no"));
-        Assert.Equal("root", SkeletonData.Parse(PackagedResources.SkeletonSource("skeletons/figure")!, "figure").Bones[0].Name);
+        Assert.Equal("root", PackagedResources.Skeleton("skeletons/figure")!.Bones[0].Name);
+        Assert.Same(PackagedResources.Skeleton("skeletons/figure"), PackagedResources.Load<SkeletonData>("skeletons\\figure"));
         var table = Convert.FromBase64String(PackagedResources.Text("Table/room")!);
         Assert.Equal("id\tname\n1\tLobby\n", System.Text.Encoding.UTF8.GetString([.. table.Reverse()]));
         Assert.Null(PackagedResources.Clip("effect/missing"));
@@ -71,16 +72,29 @@ public sealed class PackRoundTripTests
         Assert.Equal(File.ReadAllBytes(Path.Combine(tree.Out, "audio/effect/boop.wav")), File.ReadAllBytes(Path.Combine(install, "audio/effect/boop.wav")));
     }
 
-    [Fact]
-    public void A_damaged_packaged_file_is_an_error_that_names_it()
+    [Theory]
+    [InlineData("audio/effect/beep.wav", "effect/beep")]
+    [InlineData("sheets/ui_0.png", "sheets/ui")]
+    [InlineData("sheets/ui.json", "sheets/ui")]
+    [InlineData("skeletons/figure.json", "skeletons/figure")]
+    [InlineData("index.json", "index.json")]
+    public void A_damaged_packaged_file_is_an_error_that_names_it(string file, string path)
     {
-        using var tree = new FixtureTree().With("audio/effect/beep.synth", FixtureTree.Beep);
+        using var tree = new FixtureTree()
+            .With("audio/effect/beep.synth", FixtureTree.Beep)
+            .With("art/ui/button.svg", FixtureTree.Button)
+            .With("skeletons/figure.json", FixtureTree.Rig);
         Assert.Empty(tree.Pack().Problems);
-        File.WriteAllText(Path.Combine(tree.Out, "audio/effect/beep.wav"), "not a wave");
+        File.WriteAllText(Path.Combine(tree.Out, file), "{ damaged");
 
-        PackagedResources.Use(ResourceFolder.Open(tree.Out));
-        var error = Assert.Throws<ResourceException>(() => PackagedResources.Clip("effect/beep"));
-        Assert.Contains("effect/beep", error.Message);
-        Assert.Contains("beep.wav", error.Message);
+        var error = Assert.Throws<ResourceException>(() =>
+        {
+            PackagedResources.Use(ResourceFolder.Open(tree.Out));
+            PackagedResources.Clip("effect/beep");
+            PackagedResources.LoadSprites();
+            PackagedResources.Skeleton("skeletons/figure");
+        });
+        Assert.Contains(path, error.Message);
+        Assert.Contains(Path.GetFileName(file), error.Message);
     }
 }
