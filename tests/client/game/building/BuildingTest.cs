@@ -1,46 +1,20 @@
-using System.Text;
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Game.Units;
-using GlowTrail.Engine;
 using Quorval;
 
 namespace GlowTrail.Client.Tests;
 
 /// <summary>
-/// A fresh game on the real tables: the sources in content/tables are packaged in memory the way
-/// the build packages them, the record hub creates every record, and each frame hands the scaled
-/// frame time to the building as the director does.
+/// A fresh game on the real tables: the record hub creates every record, and each frame hands the
+/// scaled frame time to the building as the director does.
 /// </summary>
 public abstract class BuildingTest : FoundationTest
 {
-    /// <summary>The tables the record hub loads: the building's, then the economy's.</summary>
-    private static readonly string[] s_tables =
-        ["trainee", "trainer", "producer", "room", "company", "thema", "schedule", "product", "drop", "attendance", "quest", "achievement"];
-
     protected BuildingTest()
     {
-        foreach (var table in s_tables)
-            PackagedResources.AddText("Table/" + table, Package(File.ReadAllText(Path.Combine(TablesFolder, table + ".tsv"))));
+        PackagedTables.AddAll();
         QVRecord.Init();
     }
-
-    /// <summary>The source folder of the tables, found upwards from the test's output.</summary>
-    protected static string TablesFolder
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            {
-                var tables = Path.Combine(dir.FullName, "content", "tables");
-                if (Directory.Exists(tables))
-                    return tables;
-            }
-            throw new DirectoryNotFoundException("content/tables was not found above the test output.");
-        }
-    }
-
-    /// <summary>Base64 of the Simple container of the UTF-8 text, as a packaged table holds it.</summary>
-    protected static string Package(string tsv) => Convert.ToBase64String(Aes.Encrypt(Encoding.UTF8.GetBytes(tsv), Aes.Type.Simple));
 
     protected static BuildingRecord Building => QVRecord.building;
 
