@@ -1,4 +1,4 @@
-using GlowTrail.Client.Game.Tables;
+using Quorval;
 
 namespace GlowTrail.Client.Game.Schedules;
 
@@ -23,7 +23,7 @@ public static class ScheduleTable
     {
         if (isLoadTable)
             return;
-        Load(PackagedTable.ReadRows(TableName));
+        Load(DataTable.ReadPackagedRows(TableName));
     }
 
     /// <summary>Fills the table from its rows; ids are unique.</summary>

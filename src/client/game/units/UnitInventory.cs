@@ -148,6 +148,25 @@ public class UnitInventory : QVEntity, IStatusGetter
     }
 
     /// <summary>
+    /// Sells every unequipped unit of the list, removes the sold ones and returns the gold they
+    /// paid; equipped units refuse.
+    /// </summary>
+    public long SellUnits(IEnumerable<Unit> units)
+    {
+        long sum = 0;
+        var sold = new List<Unit>();
+        foreach (var unit in units)
+        {
+            if (!unit.Sell())
+                continue;
+            sum = Saturating.Add(sum, unit.sellPrice);
+            sold.Add(unit);
+        }
+        RemoveUnits(sold, true);
+        return sum;
+    }
+
+    /// <summary>
     /// Draws a trainer of the room's craft with a rolled grade, hired by the room. The room must
     /// own the hire before the unit is saved, so that no save holds a trainer that no room lists.
     /// </summary>

@@ -1,4 +1,4 @@
-using GlowTrail.Client.Game.Tables;
+using Quorval;
 
 namespace GlowTrail.Client.Game.Units;
 
@@ -30,7 +30,7 @@ public static class UnitTable
     {
         if (isLoadTable)
             return;
-        Load(job => PackagedTable.ReadRows("Table/" + Tables.First(t => t.job == job).table));
+        Load(job => DataTable.ReadPackagedRows("Table/" + Tables.First(t => t.job == job).table));
     }
 
     /// <summary>Fills the tables from rows read by <paramref name="rowsOf"/>; tests hand in the source text.</summary>
