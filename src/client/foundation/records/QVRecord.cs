@@ -271,6 +271,11 @@ public static partial class QVRecord
         {
             damaged.Add(e);
         }
+        catch (Exception e)
+        {
+            // A record that cannot take its entry leaves the save as unreadable as a damaged one.
+            damaged.Add(new DamagedEntryException(record.key, $"it could not be loaded ({e.GetType().Name}: {e.Message})", e));
+        }
     }
 
     /// <summary>Reads the loose values of the snapshot; all of them or, when one is damaged, none.</summary>

@@ -68,6 +68,25 @@ public sealed class DamagedSaveTests : FoundationTest
         Assert.Equal(value, Preferences.GetString(key));
     }
 
+    private sealed class FaultyRecord() : QVEntity("Faulty")
+    {
+        public override JSONObject ExportData() => new();
+
+        public override void ImportData(JSONObject? data) { }
+
+        public override QVEntity Load(string saveID) => throw new InvalidOperationException("broken reader");
+    }
+
+    [Fact]
+    public void A_record_that_fails_to_load_for_any_reason_counts_as_damage()
+    {
+        QVRecord.entityDatas.Add(new FaultyRecord());
+        Assert.False(QVRecord.LoadData());
+        var entry = Assert.Single(QVRecord.Damage!.Entries);
+        Assert.Equal("Faulty", entry.Key);
+        Assert.IsType<InvalidOperationException>(entry.InnerException);
+    }
+
     [Fact]
     public void Damage_found_by_a_later_load_of_the_run_stops_saving_again()
     {
