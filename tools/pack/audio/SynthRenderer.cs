@@ -64,8 +64,9 @@ public static class SynthRenderer
             for (var o = 0; o < phases.Length; o++)
             {
                 var osc = instrument.Oscillators[o];
-                sample += osc.Level * Wave(osc.Wave, phases[o], noise);
-                phases[o] = (phases[o] + frequency * osc.Ratio / SampleRate) % 1.0;
+                var step = frequency * osc.Ratio / SampleRate;
+                sample += osc.Level * Wave(osc.Wave, phases[o], step, noise);
+                phases[o] = (phases[o] + step) % 1.0;
             }
             var at = start + n;
             if (at >= track.Length)
@@ -84,15 +85,36 @@ public static class SynthRenderer
     private static double Sweep(Instrument instrument, double t) =>
         instrument.SweepTime <= 0 ? 1 : Math.Pow(instrument.SweepRatio, Math.Min(1, t / instrument.SweepTime));
 
-    /// <summary>One period of each wave over a phase from 0 to 1, between -1 and 1.</summary>
-    private static double Wave(Waveform wave, double phase, NoiseSource noise) => wave switch
+    /// <summary>
+    /// One period of each wave over a phase from 0 to 1, between -1 and 1. The jumps of the square
+    /// and the saw are smoothed over one sample step, so high notes do not fold back as harsh tones.
+    /// </summary>
+    private static double Wave(Waveform wave, double phase, double step, NoiseSource noise) => wave switch
     {
         Waveform.Sine => Math.Sin(2 * Math.PI * phase),
-        Waveform.Square => phase < 0.5 ? 1 : -1,
-        Waveform.Saw => 2 * phase - 1,
+        Waveform.Square => (phase < 0.5 ? 1 : -1) + Smooth(phase, step) - Smooth((phase + 0.5) % 1.0, step),
+        Waveform.Saw => 2 * phase - 1 - Smooth(phase, step),
         Waveform.Triangle => 4 * Math.Abs(phase - 0.5) - 1,
         _ => noise.Next(),
     };
+
+    /// <summary>The correction that rounds off a jump at phase 0 (a polynomial band-limited step).</summary>
+    private static double Smooth(double phase, double step)
+    {
+        if (step <= 0)
+            return 0;
+        if (phase < step)
+        {
+            var t = phase / step;
+            return t + t - t * t - 1;
+        }
+        if (phase > 1 - step)
+        {
+            var t = (phase - 1) / step;
+            return t * t + t + t + 1;
+        }
+        return 0;
+    }
 
     private static void Filter(Instrument instrument, float[] track, bool loop)
     {
