@@ -28,12 +28,12 @@ internal sealed class JsonSourceReader
     public static JsonValue Read(string text, string source)
     {
         var reader = new JsonSourceReader(text, source);
-        reader.SkipSpace();
-        if (reader._pos < text.Length && text[reader._pos] == '\uFEFF')
+        if (text.Length > 0 && text[0] == '\uFEFF')
         {
             reader._pos++;
             reader._lineStart++;
         }
+        reader.SkipSpace();
         var value = reader.ReadValue(0);
         reader.SkipSpace();
         if (reader._pos < text.Length)

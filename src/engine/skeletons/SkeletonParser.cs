@@ -25,7 +25,7 @@ internal sealed class SkeletonParser(string source)
         var skins = ReadSkins(Get(root, "skins", JsonKind.Object));
         ReadEvents(Get(root, "events", JsonKind.Object));
         var animations = ReadAnimations(Get(root, "animations", JsonKind.Object));
-        CheckSetupAttachments(Get(root, "slots", JsonKind.Array), slots);
+        CheckSetupAttachments(Get(root, "slots") is { Kind: JsonKind.Array } slotList ? slotList : null, slots);
 
         if (_errors.Count > 0)
         {

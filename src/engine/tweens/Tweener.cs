@@ -15,7 +15,9 @@ public sealed class Tweener : Component
     /// <summary>Ends every tween of the node; with <paramref name="complete"/> each jumps to its end first.</summary>
     public void KillAll(bool complete = false)
     {
-        for (var i = 0; i < _tweens.Count; i++)
+        // Tweens that completions start while this runs are kept: a chain is ended once, not for ever.
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
             _tweens[i].Kill(complete);
         Compact();
     }

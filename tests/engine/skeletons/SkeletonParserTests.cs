@@ -47,6 +47,7 @@ public sealed class SkeletonParserTests
     [InlineData("{ \"bones\": [ { \"name\": \"root\" } ], \"name\": \"a\", @\"name\": \"b\" }", "\"name\" is given twice")]
     [InlineData("{ \"bones\": [ { \"name\": \"root\" } ], \"name\": @\"open\n\" }", "not closed")]
     [InlineData("@[ 1, 2 ]", "A rig is an object")]
+    [InlineData("\uFEFF\n  { \"bones\": [ { \"name\": \"root\" } ], \"slots\": @3 }", "\"slots\" is a list, not a number")]
     [InlineData("{ \"bones\": [ { \"name\": \"root\" } ] }\n// trailing comment\n@}", "Expected the end of the text")]
     [InlineData("BODY={ \"bones\": { \"arm\": { \"rotate\": [ { \"time\": 0, \"curve\": @\"bouncy\" } ] } } }", "\"bouncy\" is no curve")]
     [InlineData("BODY={ \"bones\": { \"arm\": { \"rotate\": [ { \"time\": 1 }, { \"time\": @0.5 } ] } } }", "Keys go in time order")]

@@ -155,6 +155,14 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(new Vector2(1, 0), node.LocalPosition2);
         Frame(0.05);
         Assert.Equal(0.5f, node.LocalPosition.Y, 4);
+
+        // Completing a chain that restarts itself ends it once instead of looping within the call.
+        var rounds = 0;
+        void Again() => node.MoveTo(new Vector2(rounds++, 0), 1f).OnComplete(Again);
+        Again();
+        node.KillTweens(complete: true);
+        Assert.Equal(2, rounds);
+        Assert.True(node.IsTweening());
     }
 
     [Fact]
