@@ -4,8 +4,18 @@ namespace GlowTrail.Engine;
 public static class Platform
 {
     private static IOperatingSystem? s_os;
+    private static IAudioSink? s_audio;
+    private static ITextInputHost? s_textInput;
+    private static WebClient? s_web;
 
-    static Platform() => StaticState.Register(() => s_os = null);
+    static Platform() => StaticState.Register(() =>
+    {
+        s_os = null;
+        s_audio = null;
+        s_textInput = null;
+        s_web?.Dispose();
+        s_web = null;
+    });
 
     public static IOperatingSystem OS
     {
@@ -14,4 +24,31 @@ public static class Platform
     }
 
     public static bool HasOS => s_os != null;
+
+    /// <summary>Where the mixed sound goes.</summary>
+    public static IAudioSink Audio
+    {
+        get => s_audio ?? throw new InvalidOperationException("No host has set the audio output.");
+        set => s_audio = value;
+    }
+
+    public static bool HasAudio => s_audio != null;
+
+    /// <summary>The keyboard or input method that fields ask for while they have focus.</summary>
+    public static ITextInputHost TextInput
+    {
+        get => s_textInput ?? throw new InvalidOperationException("No host has set the text input.");
+        set => s_textInput = value;
+    }
+
+    public static bool HasTextInput => s_textInput != null;
+
+    /// <summary>HTTP requests whose results arrive on the main loop.</summary>
+    public static WebClient Web
+    {
+        get => s_web ?? throw new InvalidOperationException("No host has set the web client.");
+        set => s_web = value;
+    }
+
+    public static bool HasWeb => s_web != null;
 }
