@@ -1,0 +1,20 @@
+using GlowTrail.Engine;
+
+namespace GlowTrail.Desktop;
+
+/// <summary>
+/// What the window shows until the game's own entry is plugged in: an evening sky over the agency's
+/// tower, the title, and a ring wherever the player taps, so a person sees the window is alive.
+/// </summary>
+public sealed class BackdropEntry : IGameEntry
+{
+    public void Start(Scene scene, BuildSettings settings)
+    {
+        var camera = new Node("Camera");
+        camera.AddComponent<Camera>();
+        scene.Add(camera);
+        var backdrop = new Node("Backdrop");
+        backdrop.AddComponent<BackdropView>();
+        scene.Add(backdrop);
+    }
+}

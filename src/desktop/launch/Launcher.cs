@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using GlowTrail.Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace GlowTrail.Desktop;
+
+/// <summary>
+/// Starts the game the way a player does: the build's settings, the data folder and its lock, the
+/// log, the save, then the window. Whatever stops the game is told on stderr and, where a display
+/// exists, in a message box.
+/// </summary>
+public static class Launcher
+{
+    public static int Run(IGameEntry entry) => Run(entry, Environment.GetEnvironmentVariable, AppContext.BaseDirectory);
+
+    public static int Run(IGameEntry entry, Func<string, string?> environment, string programFolder)
+    {
+        FileLogSink? log = null;
+        DesktopHost? host = null;
+        var unhandled = new UnhandledExceptionEventHandler((_, e) =>
+            log?.Fatal("An error on a worker thread stopped the game.", e.ExceptionObject as Exception));
+        AppDomain.CurrentDomain.UnhandledException += unhandled;
+        try
+        {
+            var settings = SettingsFile.Load(Path.Combine(programFolder, SettingsFile.FileName), environment);
+            var folder = DataFolder.Create(DataFolder.Resolve(environment));
+            using var running = SingleInstanceLock.TryAcquire(folder);
+            if (running == null)
+            {
+                Tell($"Glow Trail is already running with the save in {folder}. Switch to that window, or close it before starting another.");
+                return ExitCodes.AlreadyRunning;
+            }
+            log = FileLogSink.Open(folder);
+            Logger.Attach(log);
+            Logger.Info($"Glow Trail starting on {RuntimeInformation.OSDescription}; data in {folder}.");
+
+            using var store = SqlitePreferenceStore.Open(Path.Combine(folder, SqlitePreferenceStore.FileName));
+            host = new DesktopHost(new HostOptions { DataFolder = folder, Settings = settings, Preferences = store });
+            var quit = host.RequestQuit;
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; quit(); });
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; quit(); });
+            host.Start(entry);
+            host.Run();
+            if (host.LostUnsavedChanges)
+            {
+                Tell($"Glow Trail closed, but the last progress could not be saved. The log is at {log.Path}.");
+                return ExitCodes.SaveFailed;
+            }
+            Logger.Info("Glow Trail closed.");
+            return ExitCodes.Quit;
+        }
+        catch (NoDisplayException e)
+        {
+            log?.Fatal(e.Message, null);
+            Console.Error.WriteLine($"Glow Trail needs a graphical display (a desktop session, or DISPLAY or WAYLAND_DISPLAY set): {e.Message}.");
+            return ExitCodes.NoDisplay;
+        }
+        catch (SettingsException e)
+        {
+            Tell($"Glow Trail cannot start: {e.Message}");
+            return ExitCodes.Failed;
+        }
+        catch (Exception e)
+        {
+            log?.Fatal("The game stopped.", e);
+            var where = log != null ? $" The log is at {log.Path}." : "";
+            Tell($"Glow Trail stopped because of an error: {e.Message}{where}");
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= unhandled;
+            host?.Dispose();
+            if (log != null)
+            {
+                Logger.Detach(log);
+                log.Dispose();
+            }
+        }
+    }
+
+    /// <summary>One line on stderr, and the same in a message box where there is a display to show one.</summary>
+    private static unsafe void Tell(string message)
+    {
+        Console.Error.WriteLine(message);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, HostOptions.GameTitle, message, null);
+    }
+}
