@@ -254,6 +254,7 @@ public sealed unsafe class DesktopHost : IDisposable
             return true;
 
         scene.Tick();
+        scene.Audio.Pump(_audio!);
         StampCalendar();
         if (_quitRequested || _os.QuitRequested)
         {
