@@ -73,6 +73,15 @@ public sealed class AttendanceTests : EconomyTest
     }
 
     [Fact]
+    public void Without_days_in_the_table_no_reward_waits()
+    {
+        AttendanceTable.list.Clear();
+        var record = new AttendanceRecord();
+        Assert.True(record.ResetCheck(QVResetFlag.Day));
+        Assert.False(record.isAccept);
+    }
+
+    [Fact]
     public void No_day_changes_while_the_clock_is_not_synced()
     {
         GlowTrail.Engine.StaticState.ResetAll();

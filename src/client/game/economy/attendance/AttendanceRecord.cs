@@ -54,7 +54,8 @@ public sealed class AttendanceRecord : QVEntity
     {
         if (!Timef.Synced || flag == QVResetFlag.None)
             return false;
-        if (acceptCount < attendanceCount)
+        // A waiting day stays; without any days there is nothing to move on to.
+        if (acceptCount < attendanceCount || AttendanceTable.list.Count == 0)
             return true;
         if (attendanceCount < AttendanceTable.list.Count)
         {
