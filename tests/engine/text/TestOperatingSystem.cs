@@ -1,13 +1,14 @@
 namespace GlowTrail.Engine.Tests;
 
-/// <summary>An operating system that only tells its language.</summary>
+/// <summary>An operating system that tells its language and keeps a clipboard.</summary>
 internal sealed class TestOperatingSystem(string systemLanguage) : IOperatingSystem
 {
     public string AdvertisingId => "test-ad-id";
     public string DeviceUniqueId => "test-device";
     public bool IsNetworkReachable => false;
-    public string? GetClipboardText() => null;
-    public void SetClipboardText(string text) { }
+    public string? Clipboard { get; set; }
+    public string? GetClipboardText() => Clipboard;
+    public void SetClipboardText(string text) => Clipboard = text;
     public bool OpenUrl(string url) => false;
     public string DeviceModel => "test";
     public string OperatingSystemName => "test";
