@@ -60,6 +60,8 @@ public sealed class DropTests : EconomyTest
         Table("1\tmedal\t0\t1\t1\t0\t100");
         Assert.Equal(rolls, new RewardData(RewardType.drop, 1, amount).Drop(bought).Count);
         Assert.Equal(rolls, Wallet.GetWealth(QVWealth.WealthType.medal));
+        Assert.Empty(new RewardData(RewardType.drop, 1, 1).Drop(0));
+        Assert.Equal(RewardData.MaxDropRolls, new RewardData(RewardType.drop, 1, long.MaxValue).Drop(3).Count);
         Assert.Empty(new RewardData(RewardType.drop, 99, 1).Drop(1));
         Assert.Empty(new RewardData(RewardType.gold, 1, 1).Drop(1));
     }

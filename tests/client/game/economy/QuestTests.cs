@@ -170,6 +170,15 @@ public sealed class QuestTests : EconomyTest
     }
 
     [Fact]
+    public void A_saved_challenge_whose_row_is_gone_gives_way_to_the_chain()
+    {
+        LoadQuests();
+        var record = new QuestRecord();
+        record.ImportData(new JSONObject("{\"challengeQuest\":{\"dataID\":9077,\"progress\":3,\"step\":0},\"clearChallengeCount\":2}"));
+        Assert.Equal(9003, record.challengeQuest!.dataID);
+    }
+
+    [Fact]
     public void Achievements_added_to_the_table_after_a_save_join_the_list()
     {
         LoadQuests();

@@ -120,6 +120,10 @@ public sealed class QuestRecord : QVEntity
         if (data.GetJSONObject("challengeQuest") is { } challenge)
             challengeQuest?.ImportData(challenge);
         clearChallengeCount = Math.Min(data.GetInt("clearChallengeCount"), MaxClearChallengeCount);
+        // A saved challenge whose row left the table could never be finished, and the chain would
+        // stop there for good; the chain goes on from the clear count instead.
+        if (challengeQuest is { data: null })
+            RefreshChallengeQuest();
         if (data.GetJSONList("achievements") is { } saved)
         {
             achievements.Clear();

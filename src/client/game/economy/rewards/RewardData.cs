@@ -9,6 +9,12 @@ namespace Quorval;
 /// </summary>
 public class RewardData : ListDataBase
 {
+    /// <summary>
+    /// The most rolls one drop reward makes; a reward from outside the tables (a coupon, a message)
+    /// with a vast amount would otherwise hold the game in one frame.
+    /// </summary>
+    public const long MaxDropRolls = 1000;
+
     public RewardData(RewardType reward_type, int rewardID, long rewardVal)
     {
         rewardType = reward_type;
@@ -104,7 +110,7 @@ public class RewardData : ListDataBase
         var results = new List<DropResult>();
         if (rewardType != RewardType.drop || DropTable.GetData(rewardID) is not { } row)
             return results;
-        var rolls = rewardVal > 0 ? Amount.Multiply(rewardVal, buyCount) : buyCount;
+        var rolls = Math.Min(rewardVal > 0 ? Amount.Multiply(rewardVal, buyCount) : buyCount, MaxDropRolls);
         for (long i = 0; i < rolls; i++)
         {
             var result = row.Drop();
