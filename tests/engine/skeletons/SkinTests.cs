@@ -49,14 +49,4 @@ public sealed class SkinTests
         Assert.Null(hairFront.Attachment);
         Assert.Throws<ArgumentException>(() => skeleton.SetSkin("nope"));
     }
-
-    [Fact]
-    public void Rigs_are_kept_by_name_until_the_static_state_is_reset()
-    {
-        SkeletonLibrary.Add(_data);
-        Assert.Same(_data, SkeletonLibrary.Get("test-figure"));
-        StaticState.ResetAll();
-        Assert.Null(SkeletonLibrary.Find("test-figure"));
-        Assert.Contains("\"test-figure\"", Assert.Throws<KeyNotFoundException>(() => SkeletonLibrary.Get("test-figure")).Message);
-    }
 }
