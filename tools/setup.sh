@@ -17,10 +17,11 @@ ensure_tools() {
         return 1
     fi
     command -v dpkg-query >/dev/null 2>&1 || return 0
-    # Fonts for all six languages, the GL drivers for the window; the checks need a virtual display.
+    # Fonts for all six languages, the GL drivers for the window; the checks need a virtual display
+    # with a window manager, which turns Alt+F4 into the close request a player sends.
     local pkgs=(fonts-noto-cjk libgl1 libegl1 libgl1-mesa-dri)
     if [ "$purpose" = test ]; then
-        pkgs+=(xvfb xdotool x11-utils imagemagick)
+        pkgs+=(xvfb xdotool x11-utils imagemagick openbox)
     fi
     mapfile -t missing < <(_missing_packages "${pkgs[@]}")
     [ "${#missing[@]}" -eq 0 ] && return 0

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlowTrail.Engine;
 
 namespace GlowTrail.Desktop;
@@ -15,6 +16,8 @@ public sealed class BackdropEntry : IGameEntry
         scene.Add(camera);
         var backdrop = new Node("Backdrop");
         backdrop.AddComponent<BackdropView>();
+        // Wider than any window: one scene unit is half the screen's height.
+        backdrop.AddComponent(new BoxCollider { Size = new Vector2(4, 2) });
         scene.Add(backdrop);
     }
 }

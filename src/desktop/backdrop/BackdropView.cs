@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace GlowTrail.Desktop;
 
 /// <summary>Draws the backdrop with Skia straight onto the window, in interface units of the 640 × 1136 screen.</summary>
-internal sealed class BackdropView : Renderer
+internal sealed class BackdropView : Renderer, IPressHandler
 {
     private const float ScreenWidth = 640f;
     private const float ScreenHeight = 1136f;
@@ -34,7 +34,6 @@ internal sealed class BackdropView : Renderer
     private readonly Vector2[] _stars = new Vector2[StarCount];
     private readonly (Vector2 Pixel, double Time)[] _rings = new (Vector2, double)[MaxRings];
     private int _nextRing;
-    private double _lastPress = double.NegativeInfinity;
     private float _shaderHeight = -1;
 
     public BackdropView()
@@ -54,18 +53,13 @@ internal sealed class BackdropView : Renderer
     }
 
     /// <summary>A press leaves a ring where it landed.</summary>
-    protected override void Update()
+    public void OnPress(bool isPressed)
     {
         var scene = Scene!;
-        var touches = scene.InputRouter.Touches;
-        for (var i = 0; i < touches.Count; i++)
-        {
-            if (touches[i].PressTime <= _lastPress)
-                continue;
-            _lastPress = touches[i].PressTime;
-            _rings[_nextRing] = (touches[i].StartPixel, scene.Time.RealTime);
-            _nextRing = (_nextRing + 1) % MaxRings;
-        }
+        if (!isPressed || scene.InputRouter.Current is not { } touch)
+            return;
+        _rings[_nextRing] = (touch.Pixel, scene.Time.RealTime);
+        _nextRing = (_nextRing + 1) % MaxRings;
     }
 
     public override void Render(RenderContext context)

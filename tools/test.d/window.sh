@@ -1,0 +1,107 @@
+#!/usr/bin/env bash
+# Opens the real game window on a virtual display under a window manager: waits for it by title,
+# takes screenshots into artifacts/window/, clicks in it, closes it as a player does (Alt+F4, which
+# the window manager turns into a close request) and checks that the game quit cleanly. Then
+# checks the two ways the game refuses to start: without a display, and as a second copy on the
+# same data folder. Every wait is bounded.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+build=artifacts/bin/GlowTrail.Desktop/release
+out=artifacts/window
+[ -f "$build/GlowTrail.dll" ] || { echo "window: no Release build in $build" >&2; exit 1; }
+mkdir -p "$out"
+rm -f "$out"/*.png
+
+work=$(mktemp -d)
+pids=()
+cleanup() {
+    for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
+    for pid in "${pids[@]}"; do wait "$pid" 2>/dev/null || true; done
+    rm -rf "$work"
+}
+trap cleanup EXIT
+
+fail() {
+    echo "window: $*" >&2
+    for f in "$work"/*.err "$work"/data/glowtrail.log; do
+        [ -s "$f" ] && { echo "--- $f" >&2; tail -n 20 "$f" >&2; }
+    done
+    exit 1
+}
+
+# Polls a command up to $1 tenths of a second; true as soon as it succeeds.
+within() {
+    local tenths=$1
+    shift
+    for _ in $(seq "$tenths"); do
+        "$@" >/dev/null 2>&1 && return 0
+        sleep 0.1
+    done
+    return 1
+}
+
+# A free display: Xvfb picks the number and writes it to the descriptor it is given.
+exec 3> "$work/display"
+Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp > "$work/xvfb.err" 2>&1 &
+pids+=($!)
+exec 3>&-
+within 100 test -s "$work/display" || fail "the virtual display did not start"
+export DISPLAY=":$(head -n1 "$work/display")"
+within 50 xdpyinfo || fail "the virtual display $DISPLAY does not answer"
+
+openbox > "$work/openbox.err" 2>&1 &
+pids+=($!)
+within 50 sh -c 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"' || fail "the window manager did not start"
+
+mkdir -m 700 "$work/data"
+export GLOWTRAIL_DATA="$work/data"
+timeout 120 dotnet "$build/GlowTrail.dll" > "$work/game.out" 2> "$work/game.err" &
+game_pid=$!
+pids+=("$game_pid")
+
+find_window() { xdotool search --onlyvisible --name '^Glow Trail$' | head -n1; }
+within 300 find_window || fail "no window titled \"Glow Trail\" within 30 s"
+window=$(find_window)
+eval "$(xdotool getwindowgeometry --shell "$window")"
+[ "$HEIGHT" -gt "$WIDTH" ] || fail "the window is not portrait: ${WIDTH}×${HEIGHT}"
+echo "window: ${WIDTH}×${HEIGHT} at ${X},${Y} on $DISPLAY"
+
+# Let a few frames draw, then look.
+sleep 1
+import -window root "$out/window.png"
+
+xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 3 / 4)) click 1
+sleep 0.2
+import -window root "$out/window-click.png"
+
+# The second copy, on the same data folder while the first runs, is refused.
+status=0
+env -u DISPLAY timeout 60 dotnet "$build/GlowTrail.dll" > /dev/null 2> "$work/second.err" || status=$?
+[ "$status" -eq 3 ] || fail "a second copy exited with $status, not 3"
+grep -q "already running" "$work/second.err" || fail "a second copy did not say that the game is already running"
+[ "$(wc -l < "$work/second.err")" -eq 1 ] || fail "a second copy printed more than one line"
+
+xdotool windowactivate --sync "$window" key --clearmodifiers alt+F4
+status=0
+for _ in $(seq 200); do
+    kill -0 "$game_pid" 2>/dev/null || break
+    sleep 0.1
+done
+kill -0 "$game_pid" 2>/dev/null && fail "the game did not quit within 20 s of Alt+F4"
+wait "$game_pid" || status=$?
+[ "$status" -eq 0 ] || fail "the game exited with $status after closing its window"
+grep -q "Glow Trail closed." "$work/data/glowtrail.log" || fail "the log does not end with the game closing"
+if grep -E "\[(ERR|FTL)\]" "$work/data/glowtrail.log"; then
+    fail "the log holds errors"
+fi
+[ -s "$work/data/save.db" ] || fail "no save file was made"
+echo "window: closed cleanly; screenshots in $out/"
+
+# Without a display: one line on stderr and a failing exit.
+status=0
+env -u DISPLAY -u WAYLAND_DISPLAY GLOWTRAIL_DATA="$work/headless" timeout 60 dotnet "$build/GlowTrail.dll" > /dev/null 2> "$work/headless.err" || status=$?
+[ "$status" -ne 0 ] || fail "without a display the game exited with 0"
+[ "$(wc -l < "$work/headless.err")" -eq 1 ] || fail "without a display the game printed $(wc -l < "$work/headless.err") lines"
+grep -q "^Glow Trail needs a graphical display" "$work/headless.err" || fail "without a display the game did not say it needs one"
+echo "window: without a display: $(cut -c1-100 "$work/headless.err")"
