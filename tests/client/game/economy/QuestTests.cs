@@ -85,6 +85,13 @@ public sealed class QuestTests : EconomyTest
     }
 
     [Fact]
+    public void A_name_that_is_no_format_shows_as_it_stands()
+    {
+        QuestTable.Load(Rows(QuestHeader, "9001\tCollect {0} of {gold}\tget_gold\tnormal\t5\tgold\t0\t1"), QuestTable.DataType.DailyQuest);
+        Assert.Equal("Collect {0} of {gold}", new QuestRecord().challengeQuest!.name);
+    }
+
+    [Fact]
     public void After_the_chain_each_challenge_is_one_of_the_last_eleven()
     {
         LoadQuests(challenges: 20);

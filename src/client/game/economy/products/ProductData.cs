@@ -168,6 +168,9 @@ public class ProductData : QVData, IQVProduct
         return ProductPrice.Tiered(basePrice, price_increase_value, price_increase_value2, price_increase_step, counted);
     }
 
+    /// <summary>The price of <paramref name="buyCount"/> units at the current unit price; it stops at the largest value.</summary>
+    public long GetTotalPrice(int buyCount) => Amount.Multiply(GetPrice(), buyCount);
+
     public virtual int GetPriceType() => priceType;
 
     public virtual bool IsCanBuy() => isBuy_Wealth && (chargedQuantity <= 0 || remainCount > 0);
@@ -190,7 +193,7 @@ public class ProductData : QVData, IQVProduct
             EconomyLinks.ShowRewardAD((success, code) => OnAdResult(callBack, buyCount, addBonus, success, code));
             return true;
         }
-        var total = Amount.Multiply(GetPrice(), buyCount);
+        var total = GetTotalPrice(buyCount);
         if (IsProductPurchased())
             return false;
         if (type != QVWealth.WealthType.macket)

@@ -21,10 +21,26 @@ public sealed class QuestInfo : QVEntity
 
     public QuestData? data => QuestTable.GetData(dataID);
 
-    /// <summary>The row's name filled with the current step's target; empty without a row.</summary>
-    public string name => data is { } row
-        ? string.Format(CultureInfo.InvariantCulture, row.name, checkCount)
-        : "";
+    /// <summary>
+    /// The row's name filled with the current step's target; empty without a row. A translation
+    /// whose braces do not make a format shows as it stands.
+    /// </summary>
+    public string name
+    {
+        get
+        {
+            if (data is not { } row)
+                return "";
+            try
+            {
+                return string.Format(CultureInfo.InvariantCulture, row.name, checkCount);
+            }
+            catch (FormatException)
+            {
+                return row.name;
+            }
+        }
+    }
 
     /// <summary>
     /// The lifetime statistic for a cumulative row, else the own counter; 0 without a row. Setting
