@@ -1,14 +1,14 @@
 namespace GlowTrail.Engine;
 
-/// <summary>The moments an animation announces; they fire as time passes them and pose nothing.</summary>
-public sealed class EventTimeline : Timeline
+/// <summary>The moments an animation announces, in time order; they fire as time passes them and pose nothing.</summary>
+public sealed class EventTimeline(AnimationEvent[] events)
 {
-    private readonly AnimationEvent[] _events;
-
-    public EventTimeline(AnimationEvent[] events)
-        : base(Property.Event, 0, [.. events.Select(static e => e.Time)]) => _events = events;
+    private readonly AnimationEvent[] _events = events;
 
     public IReadOnlyList<AnimationEvent> Events => _events;
+
+    /// <summary>The time of the last event, in seconds.</summary>
+    public float Duration => _events.Length == 0 ? 0f : _events[^1].Time;
 
     /// <summary>Adds the events with <paramref name="after"/> &lt; time ≤ <paramref name="upTo"/>, in time order.</summary>
     internal void Collect(float after, float upTo, TrackEntry entry, List<AnimationState.Notice> into)
@@ -20,8 +20,4 @@ public sealed class EventTimeline : Timeline
                 into.Add(new AnimationState.Notice(entry, _events[i]));
         }
     }
-
-    internal override void Apply(Skeleton skeleton, float time, float alpha) { }
-
-    internal override void MixToSetup(Skeleton skeleton, float alpha) { }
 }

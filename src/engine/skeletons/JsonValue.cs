@@ -18,7 +18,10 @@ internal sealed class JsonValue(JsonKind kind, int line, int column)
 
     public List<JsonValue> Items { get; } = [];
 
-    public string Describe() => Kind switch
+    public string Describe() => Describe(Kind);
+
+    /// <summary>A kind of value as messages name it.</summary>
+    public static string Describe(JsonKind kind) => kind switch
     {
         JsonKind.Object => "an object",
         JsonKind.Array => "a list",

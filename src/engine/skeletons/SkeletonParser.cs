@@ -441,7 +441,7 @@ internal sealed class SkeletonParser(string source)
             return null;
         if (v.Kind == kind)
             return v;
-        Error(v, $"\"{key}\" is {new JsonValue(kind, 0, 0).Describe()}, not {v.Describe()}.");
+        Error(v, $"\"{key}\" is {JsonValue.Describe(kind)}, not {v.Describe()}.");
         return null;
     }
 

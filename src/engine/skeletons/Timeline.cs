@@ -13,7 +13,6 @@ public abstract class Timeline
         Scale,
         Attachment,
         Color,
-        Event,
     }
 
     private protected Timeline(Property property, int target, float[] times)
