@@ -28,6 +28,18 @@ public sealed class ServicesTests : FoundationTest
     }
 
     [Fact]
+    public void A_destroyed_singleton_is_replaced_by_a_new_one()
+    {
+        var first = Director.Instance!;
+        Node.Destroy(first.Node);
+        Frame();
+        Assert.False(Director.HasInstance);
+        var second = Director.Instance!;
+        Assert.NotSame(first, second);
+        Assert.False(second.Node.IsDestroyed);
+    }
+
+    [Fact]
     public void A_singleton_already_in_the_scene_is_found()
     {
         var node = Scene.Add(new Node("Director"));
