@@ -94,4 +94,40 @@ public sealed class SkeletonParserTests
         var lines = TestRig.Source.Split('\n');
         Assert.Contains("\"face\": {", lines[missing[0].Line - 1][(missing[0].Column - 1)..]);
     }
+
+    [Fact]
+    public void A_damaged_source_is_always_a_reported_mistake_at_a_place_inside_the_text()
+    {
+        var source = TestRig.Source;
+        var random = new Random(1234);
+        const string damage = "{}[],:\"\\/-.0e9 \nxnt";
+        for (var round = 0; round < 400; round++)
+        {
+            var chars = source.ToCharArray().ToList();
+            for (var cut = random.Next(1, 4); cut > 0; cut--)
+            {
+                var at = random.Next(chars.Count);
+                switch (random.Next(3))
+                {
+                    case 0: chars.RemoveAt(at); break;
+                    case 1: chars.Insert(at, damage[random.Next(damage.Length)]); break;
+                    default: chars[at] = damage[random.Next(damage.Length)]; break;
+                }
+            }
+            var text = new string([.. chars]);
+            var lines = text.Split('\n');
+            try
+            {
+                SkeletonData.Parse(text, "damaged.json");
+            }
+            catch (SkeletonFormatException e)
+            {
+                foreach (var error in e.Errors)
+                {
+                    Assert.InRange(error.Line, 1, lines.Length);
+                    Assert.InRange(error.Column, 1, lines[error.Line - 1].Length + 1);
+                }
+            }
+        }
+    }
 }
