@@ -2,8 +2,8 @@
 # Opens the real game window on a virtual display under a window manager: waits for it by title,
 # takes screenshots into artifacts/window/, clicks in it, closes it as a player does (Alt+F4, which
 # the window manager turns into a close request) and checks that the game quit cleanly. Then
-# checks the two ways the game refuses to start: without a display, and as a second copy on the
-# same data folder. Every wait is bounded.
+# checks how the game refuses to start: as a second copy on the same data folder, without a
+# display, and on a damaged save. Every wait is bounded.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -105,3 +105,17 @@ env -u DISPLAY -u WAYLAND_DISPLAY GLOWTRAIL_DATA="$work/headless" timeout 60 dot
 [ "$(wc -l < "$work/headless.err")" -eq 1 ] || fail "without a display the game printed $(wc -l < "$work/headless.err") lines"
 grep -q "^Glow Trail needs a graphical display" "$work/headless.err" || fail "without a display the game did not say it needs one"
 echo "window: without a display: $(cut -c1-100 "$work/headless.err")"
+
+# A save that is not a save stops the start with one line that tells where the log is, and the
+# file is left as it was for the player (or support) to look at.
+mkdir -m 700 "$work/damaged"
+printf 'this is not a database, but long enough for SQLite to read its header\n' > "$work/damaged/save.db"
+cp "$work/damaged/save.db" "$work/damaged.copy"
+status=0
+env -u DISPLAY -u WAYLAND_DISPLAY GLOWTRAIL_DATA="$work/damaged" timeout 60 dotnet "$build/GlowTrail.dll" > /dev/null 2> "$work/damaged.err" || status=$?
+[ "$status" -eq 1 ] || fail "with a damaged save the game exited with $status, not 1"
+[ "$(wc -l < "$work/damaged.err")" -eq 1 ] || fail "with a damaged save the game printed more than one line"
+grep -q "The log is at $work/damaged/glowtrail.log" "$work/damaged.err" || fail "with a damaged save the game did not say where the log is"
+grep -q "\[FTL\]" "$work/damaged/glowtrail.log" || fail "the log does not hold the error that stopped the game"
+cmp -s "$work/damaged/save.db" "$work/damaged.copy" || fail "the damaged save was changed"
+echo "window: with a damaged save: $(cut -c1-100 "$work/damaged.err")"

@@ -12,7 +12,7 @@ internal sealed class SilentAudioSink(IClock clock, int sampleRate = SdlAudioSin
 
     public int SampleRate => sampleRate;
 
-    public int QueuedFrames => (int)Math.Max(0, (_queuedUntil - clock.RealSeconds) * sampleRate);
+    public int QueuedFrames => (int)Math.Round(Math.Max(0, (_queuedUntil - clock.RealSeconds) * sampleRate));
 
     public void Write(ReadOnlySpan<float> interleavedStereo)
     {

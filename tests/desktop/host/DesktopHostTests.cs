@@ -87,6 +87,22 @@ public sealed unsafe class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void The_machine_services_answer_from_the_window_and_the_data_folder()
+    {
+        Step();
+        var os = Platform.OS;
+        var size = _host.PixelSize;
+        Assert.Equal(new Rect(0, 0, size.Width, size.Height), os.SafeArea);
+        Assert.Equal(Path.Combine(_folder.Path, "cache"), os.TemporaryCachePath);
+        Assert.True(Directory.Exists(os.TemporaryCachePath));
+        Assert.Equal(DeviceIdentity.LoadOrCreate(_folder.Path).DeviceId, os.DeviceUniqueId);
+        Assert.Equal("0.1.0", os.ApplicationVersion);
+        Assert.True(os.IsNetworkReachable, "a game without a server address plays against its own, always in reach");
+        Assert.False(os.OpenUrl("file:///etc/passwd"));
+        Assert.True(Platform.HasAudio && Platform.HasTextInput && Platform.HasWeb);
+    }
+
+    [Fact]
     public void A_press_reaches_the_scene_as_finger_zero_and_a_release_ends_it()
     {
         var e = new SDL_Event();
