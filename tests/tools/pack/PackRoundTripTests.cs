@@ -72,6 +72,34 @@ public sealed class PackRoundTripTests
         Assert.Equal(File.ReadAllBytes(Path.Combine(tree.Out, "audio/effect/boop.wav")), File.ReadAllBytes(Path.Combine(install, "audio/effect/boop.wav")));
     }
 
+    private sealed class Device : IAudioSink
+    {
+        public int SampleRate => 48000;
+
+        public int QueuedFrames => 0;
+
+        public void Write(ReadOnlySpan<float> interleavedStereo) { }
+    }
+
+    [Fact]
+    public void A_packaged_sound_plays_through_a_source_at_its_level_on_a_device_of_another_rate()
+    {
+        using var tree = new FixtureTree().With("audio/effect/beep.synth", FixtureTree.Beep);
+        Assert.Empty(tree.Pack().Problems);
+        PackagedResources.Use(ResourceFolder.Open(tree.Out));
+        using var scene = new Scene(new ManualClock());
+        scene.Audio.Pump(new Device());
+        var source = scene.Add(new Node("voice")).AddComponent(new AudioSource { Clip = PackagedResources.Clip("effect/beep"), Volume = 0.5f });
+
+        source.Play();
+        var held = scene.Audio.RenderOffline(0.25);
+        Assert.Equal(0.5 * 0.5 / Math.Sqrt(2), AudioLevel.Rms(held), 2); // the sine at 0.5, at half volume
+        Assert.Equal(0.25, source.Time, 3);
+        scene.Audio.RenderOffline(0.25);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(AudioRecordKind.Ended, scene.Audio.Recorder.Records[^1].Kind);
+    }
+
     [Theory]
     [InlineData("audio/effect/beep.wav", "effect/beep")]
     [InlineData("sheets/ui_0.png", "sheets/ui")]
