@@ -389,6 +389,8 @@ internal sealed class SkeletonParser(string source)
 
     private KeyCurve Curve(JsonValue key)
     {
+        if (Get(key, "curve") is { Kind: JsonKind.Array } points)
+            return Bezier(points);
         if (Get(key, "curve", JsonKind.String) is not { } v)
             return KeyCurve.Linear;
         if (v.Text == "linear")
@@ -397,7 +399,26 @@ internal sealed class SkeletonParser(string source)
             return KeyCurve.Stepped;
         if (Enum.TryParse<EaseKind>(v.Text, ignoreCase: true, out var ease) && !char.IsAsciiDigit(v.Text[0]))
             return new KeyCurve(KeyCurve.Mode.Eased, ease);
-        Error(v, $"\"{v.Text}\" is no curve; use \"linear\", \"stepped\" or an ease such as \"inOutSine\" or \"outBack\".");
+        Error(v, $"\"{v.Text}\" is no curve; use \"linear\", \"stepped\", an ease such as \"inOutSine\" or \"outBack\", or [x1, y1, x2, y2].");
+        return KeyCurve.Linear;
+    }
+
+    /// <summary>[x1, y1, x2, y2]: a Bézier's two control points; each x lies in [0, 1] so that time only runs forwards.</summary>
+    private KeyCurve Bezier(JsonValue points)
+    {
+        var items = points.Items;
+        if (items.Count != 4 || items.Any(static i => i.Kind != JsonKind.Number))
+        {
+            Error(points, "A Bézier curve is four numbers: [x1, y1, x2, y2].");
+            return KeyCurve.Linear;
+        }
+        float x1 = (float)items[0].Number, y1 = (float)items[1].Number, x2 = (float)items[2].Number, y2 = (float)items[3].Number;
+        if (x1 is < 0 or > 1)
+            Error(items[0], "A Bézier's x1 lies between 0 and 1.");
+        else if (x2 is < 0 or > 1)
+            Error(items[2], "A Bézier's x2 lies between 0 and 1.");
+        else
+            return KeyCurve.Bezier(x1, y1, x2, y2);
         return KeyCurve.Linear;
     }
 

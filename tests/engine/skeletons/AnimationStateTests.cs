@@ -177,6 +177,16 @@ public sealed class AnimationStateTests
         Assert.Equal(1f, ready.AnimationEnd);
     }
 
+    [Theory]
+    // x1, y1, x2, y2, t, expected
+    [InlineData(0f, 0f, 1f, 1f, 0.3f, 0.3f)] // the straight line
+    [InlineData(0.42f, 0f, 0.58f, 1f, 0.5f, 0.5f)] // symmetric ease in and out
+    [InlineData(0.42f, 0f, 0.58f, 1f, 0.2f, 0.0816f)]
+    [InlineData(0f, 0f, 0.58f, 1f, 0.5f, 0.6846f)] // ease out
+    [InlineData(0.3f, 1.6f, 0.7f, 1.4f, 0.5f, 1.25f)] // overshoot past the next key
+    public void Bezier_keys_follow_their_control_points(float x1, float y1, float x2, float y2, float t, float expected) =>
+        Assert.Equal(expected, KeyCurve.Bezier(x1, y1, x2, y2).Apply(t), 3);
+
     [Fact]
     public void Clearing_tracks_keeps_the_last_pose_and_an_unknown_name_is_an_error()
     {

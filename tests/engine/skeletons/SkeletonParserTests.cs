@@ -51,6 +51,8 @@ public sealed class SkeletonParserTests
     [InlineData("{ \"bones\": [ { \"name\": \"root\" } ] }\n// trailing comment\n@}", "Expected the end of the text")]
     [InlineData("BODY={ \"bones\": { \"arm\": { \"rotate\": [ { \"time\": 0, \"curve\": @\"bouncy\" } ] } } }", "\"bouncy\" is no curve")]
     [InlineData("BODY={ \"bones\": { \"arm\": { \"rotate\": [ { \"time\": 1 }, { \"time\": @0.5 } ] } } }", "Keys go in time order")]
+    [InlineData("BODY={ \"bones\": { \"arm\": { \"rotate\": [ { \"time\": 0, \"curve\": [ 0.2, 0, @1.5, 1 ] } ] } } }", "x2 lies between 0 and 1")]
+    [InlineData("BODY={ \"bones\": { \"arm\": { \"rotate\": [ { \"time\": 0, \"curve\": @[ 0.2, 0 ] } ] } } }", "four numbers")]
     [InlineData("BODY={ \"bones\": { @\"leg\": { \"rotate\": [ { \"time\": 0 } ] } } }", "No bone is named \"leg\"")]
     [InlineData("BODY={ \"slots\": { \"hand\": { \"attachment\": [ { \"time\": 0, \"name\": @\"fist\" } ] } } }", "an attachment \"fist\"")]
     [InlineData("BODY={ \"events\": [ { \"time\": 0, \"name\": @\"kick\" } ] }", "No event \"kick\" is declared")]
