@@ -285,6 +285,19 @@ public partial class Room : QVEntity, IStatusGetter
         return true;
     }
 
+    /// <summary>Pays a finished schedule once and frees the room; none unless one is finished.</summary>
+    public List<RewardData>? AcceptScheduleReward()
+    {
+        if (currentSchedule == null || currentState != RoomState.ScheduleComplete)
+            return null;
+        var rewards = currentSchedule.GetReward();
+        foreach (var reward in rewards)
+            reward.Payment(1, 0);
+        ChangeState(RoomState.Idle);
+        currentSchedule = null;
+        return rewards;
+    }
+
     public override bool ResetCheck(QVResetFlag flag)
     {
         if (flag != QVResetFlag.None)

@@ -1,4 +1,6 @@
 using GlowTrail.Client.Game.Building;
+using GlowTrail.Client.Game.Status;
+using Quorval;
 
 namespace GlowTrail.Client.Game.Schedules;
 
@@ -39,5 +41,22 @@ public class ScheduleInfo(Room targetRoom, ScheduleData scheduleData, DateTime s
     {
         if (IsComplete && targetRoom.currentState != Room.RoomState.ScheduleComplete)
             targetRoom.ChangeState(Room.RoomState.ScheduleComplete);
+    }
+
+    /// <summary>
+    /// Draws the reward anew: gold first, then awareness, and lists awareness first. The gold is
+    /// raised by the room's and the building's gold bonus as they stand now.
+    /// </summary>
+    public List<RewardData> GetReward()
+    {
+        var gold = scheduleData.GetRewardGold();
+        var awareness = scheduleData.GetRewardAwareness();
+        var bonus = targetRoom.unitGainGold + (BuildingServices.Building?.GetStatus(StatusItem.gain_gold) ?? 0f);
+        var paidGold = Util.Floor((bonus / 100f + 1f) * gold);
+        return
+        [
+            new RewardData(RewardType.awareness, -1, awareness),
+            new RewardData(RewardType.gold, -1, paidGold),
+        ];
     }
 }

@@ -1,6 +1,7 @@
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Game.Status;
 using GlowTrail.Engine;
+using Quorval;
 
 namespace GlowTrail.Client.Game.Units;
 
@@ -148,10 +149,20 @@ public class UnitInventory : QVEntity, IStatusGetter
     }
 
     /// <summary>
+    /// Sells every unequipped unit of the list and removes the sold ones. The one gold reward
+    /// returned only reports what was already paid; selling nothing returns an empty list.
+    /// </summary>
+    public List<RewardData> UnitSell(IEnumerable<Unit> units)
+    {
+        var sum = SellUnits(units);
+        return sum > 0 ? [new RewardData(RewardType.gold, 0, sum)] : [];
+    }
+
+    /// <summary>
     /// Sells every unequipped unit of the list, removes the sold ones and returns the gold they
     /// paid; equipped units refuse.
     /// </summary>
-    public long SellUnits(IEnumerable<Unit> units)
+    private long SellUnits(IEnumerable<Unit> units)
     {
         long sum = 0;
         var sold = new List<Unit>();

@@ -145,4 +145,18 @@ public sealed class RoomGoldTests : BuildingTest
         Building.IncreaseAwareness(-1000000);
         Assert.Equal(-1, Building.awareness);
     }
+
+    [Fact]
+    public void A_frame_that_only_moves_the_timers_allocates_nothing()
+    {
+        var room = Floor(1);
+        room.EquipTranee(0, Own(TraineeOfGrade(Rarity.F)));
+        Floor(2).isBuy = true;
+        GameFrame(FrameSeconds);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Building.UpdateDeltaTime(0.12f);
+        Assert.True(room.isReadyGetGold);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

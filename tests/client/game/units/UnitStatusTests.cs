@@ -89,10 +89,11 @@ public sealed class UnitStatusTests : BuildingTest
         var equipped = Own(11003);
         Floor(1).EquipTranee(0, equipped);
         var gold = Gold;
-        Assert.Equal(200, Inventory.SellUnits([a, b, equipped]));
+        var paid = Assert.Single(Inventory.UnitSell([a, b, equipped]));
+        Assert.Equal((Quorval.RewardType.gold, 0, 200L), (paid.rewardType, paid.rewardID, paid.rewardVal));
         Assert.Equal(gold + 200, Gold);
         Assert.Equal([equipped], Inventory.hasUnits);
-        Assert.Equal(0, Inventory.SellUnits([equipped]));
+        Assert.Empty(Inventory.UnitSell([equipped]));
         Assert.Equal([11001, 11002, 11003], Inventory.getList_Trainee);
     }
 
