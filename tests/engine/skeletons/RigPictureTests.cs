@@ -4,7 +4,7 @@ namespace GlowTrail.Engine.Tests;
 
 /// <summary>
 /// Renders the test figure as a strip of frames: four of "idle" in one skin (the last mid-blink),
-/// four of "walk" in the other. Set GLOWTRAIL_SAVE_PICTURES to a folder to keep the strip.
+/// four of "walk" in the other, then a wave and the idle queued after it. Set GLOWTRAIL_SAVE_PICTURES to a folder to keep the strip.
 /// </summary>
 public sealed class RigPictureTests : IDisposable
 {
@@ -74,6 +74,22 @@ public sealed class RigPictureTests : IDisposable
         return n;
     }
 
+    /// <summary>Pixels of the figure's skin colour (arms, face) in a box.</summary>
+    private static int SkinPixels(SKBitmap b, float x0, float y0, float x1, float y1)
+    {
+        var (px0, py1) = Pixel(x0, y0);
+        var (px1, py0) = Pixel(x1, y1);
+        var n = 0;
+        for (var y = py0; y < py1; y++)
+            for (var x = px0; x < px1; x++)
+            {
+                var c = b.GetPixel(x, y);
+                if (c.Red > 220 && c.Green is > 180 and < 225 && c.Blue is > 150 and < 200)
+                    n++;
+            }
+        return n;
+    }
+
     private static int Differing(SKBitmap a, SKBitmap b, float x0, float y0, float x1, float y1)
     {
         var (px0, py1) = Pixel(x0, y0);
@@ -106,6 +122,15 @@ public sealed class RigPictureTests : IDisposable
             RunTo(walkStart + 0.4 + t); // past the blend from idle, half a stride in
             frames.Add(Render());
         }
+        // A wave queued after the walk, in the first skin: the arm comes up over the head.
+        _figure.SkinName = "bob";
+        _figure.AnimationState.SetAnimation(0, "wave", false);
+        _figure.AnimationState.AddAnimation(0, "idle", true, 0);
+        var waveStart = _time;
+        RunTo(waveStart + 0.35);
+        frames.Add(Render());
+        RunTo(waveStart + 1.3);
+        frames.Add(Render());
         SaveStrip(frames);
 
         // Eyes: open in the first frame, closed mid-blink.
@@ -120,6 +145,12 @@ public sealed class RigPictureTests : IDisposable
         var spikyHair = frames[4].GetPixel(Pixel(-15, 106).X, Pixel(-15, 106).Y);
         Assert.True(bobHair.Red > bobHair.Blue + 60 && bobHair.Green < 140, $"bob hair {bobHair}");
         Assert.True(spikyHair.Red > 180 && spikyHair.Green > 140 && spikyHair.Blue < 120, $"spiky hair {spikyHair}");
+        // The waving arm has left its place by the body, and is back once idle has taken over.
+        var rest = SkinPixels(frames[0], 19, 38, 30, 58);
+        var up = SkinPixels(frames[8], 19, 38, 30, 58);
+        var back = SkinPixels(frames[9], 19, 38, 30, 58);
+        Assert.True(rest > 100 && up < rest / 4 && back > rest / 2, $"arm at rest {rest}, up {up}, back {back}");
+        Assert.Equal("idle", _figure.AnimationState.GetCurrent(0)!.AnimationName);
         foreach (var f in frames)
             f.Dispose();
     }
