@@ -35,6 +35,13 @@ internal sealed class BackdropView : Renderer, IPressHandler
     private readonly (Vector2 Pixel, double Time)[] _rings = new (Vector2, double)[MaxRings];
     private int _nextRing;
     private float _shaderHeight = -1;
+    private Vector2 _centre;
+    private SKTextBlob? _title;
+    private SKTextBlob? _subtitle;
+    private float _titleWidth;
+    private float _subtitleWidth;
+    private float _textUnit = -1;
+    private float _unit;
 
     public BackdropView()
     {
@@ -68,8 +75,8 @@ internal sealed class BackdropView : Renderer, IPressHandler
         var canvas = context.Canvas;
         var area = scene.Rendering.Area;
         var unit = area.Height / ScreenHeight;
-        var centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
-        SKPoint At(float x, float y) => new(centre.X + x * unit, centre.Y + y * unit);
+        _unit = unit;
+        _centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
         canvas.ResetMatrix();
 
         if (_shaderHeight != area.Height)
@@ -91,18 +98,18 @@ internal sealed class BackdropView : Renderer, IPressHandler
             canvas.DrawCircle(At(_stars[i].X, _stars[i].Y), (1.5f + i % 3) * unit, _flat);
         }
 
-        DrawTower(canvas, At, unit, time);
+        DrawTower(canvas, unit, time);
 
-        _font.Size = TitleUnits * unit;
-        _text.Color = new SKColor(0x2a, 0x18, 0x22, 0x90);
+        if (_textUnit != unit)
+            ShapeTexts(unit);
         var titleAt = At(0, -ScreenHeight / 2 + 230);
-        canvas.DrawText(Title, titleAt.X + 4 * unit, titleAt.Y + 6 * unit, SKTextAlign.Center, _font, _text);
+        _text.Color = new SKColor(0x2a, 0x18, 0x22, 0x90);
+        canvas.DrawText(_title, titleAt.X - _titleWidth / 2 + 4 * unit, titleAt.Y + 6 * unit, _text);
         _text.Color = new SKColor(0xff, 0xd8, 0x7a);
-        canvas.DrawText(Title, titleAt.X, titleAt.Y, SKTextAlign.Center, _font, _text);
-        _font.Size = SubtitleUnits * unit;
+        canvas.DrawText(_title, titleAt.X - _titleWidth / 2, titleAt.Y, _text);
         _text.Color = new SKColor(0xff, 0xf3, 0xd6);
         var subtitleAt = At(0, -ScreenHeight / 2 + 290);
-        canvas.DrawText(Subtitle, subtitleAt.X, subtitleAt.Y, SKTextAlign.Center, _font, _text);
+        canvas.DrawText(_subtitle, subtitleAt.X - _subtitleWidth / 2, subtitleAt.Y, _text);
 
         for (var i = 0; i < MaxRings; i++)
         {
@@ -117,18 +124,35 @@ internal sealed class BackdropView : Renderer, IPressHandler
         _outline.Color = new SKColor(0x2a, 0x18, 0x22);
     }
 
-    private void DrawTower(SKCanvas canvas, Func<float, float, SKPoint> at, float unit, double time)
+    /// <summary>Shapes the two lines once for each size of the window, not every frame.</summary>
+    private void ShapeTexts(float unit)
+    {
+        _title?.Dispose();
+        _subtitle?.Dispose();
+        _font.Size = TitleUnits * unit;
+        _title = SKTextBlob.Create(Title, _font);
+        _titleWidth = _font.MeasureText(Title);
+        _font.Size = SubtitleUnits * unit;
+        _subtitle = SKTextBlob.Create(Subtitle, _font);
+        _subtitleWidth = _font.MeasureText(Subtitle);
+        _textUnit = unit;
+    }
+
+    /// <summary>A point in interface units (origin at the centre, y down) as a pixel of the surface.</summary>
+    private SKPoint At(float x, float y) => new(_centre.X + x * _unit, _centre.Y + y * _unit);
+
+    private void DrawTower(SKCanvas canvas, float unit, double time)
     {
         var ground = ScreenHeight / 2 - StreetHeight;
         var top = ground - Floors * FloorHeight;
         // Street, then the tower's body with a warm outline, then its windows.
         _flat.Color = new SKColor(0x3b, 0x2a, 0x3a);
-        var streetLeft = at(-ScreenWidth, ground);
-        var streetRight = at(ScreenWidth, ScreenHeight / 2);
+        var streetLeft = At(-ScreenWidth, ground);
+        var streetRight = At(ScreenWidth, ScreenHeight / 2);
         canvas.DrawRect(new SKRect(streetLeft.X, streetLeft.Y, streetRight.X, streetRight.Y), _flat);
 
-        var topLeft = at(-TowerWidth / 2, top);
-        var bottomRight = at(TowerWidth / 2, ground);
+        var topLeft = At(-TowerWidth / 2, top);
+        var bottomRight = At(TowerWidth / 2, ground);
         var body = new SKRect(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
         _flat.Color = new SKColor(0x5a, 0x3b, 0x5e);
         canvas.DrawRoundRect(body, 10 * unit, 10 * unit, _flat);
@@ -146,8 +170,8 @@ internal sealed class BackdropView : Renderer, IPressHandler
                 // Each window goes dark now and then, at its own slow rhythm.
                 var phase = MathF.Sin((float)(time * 0.4 + floor * 1.7 + w * 2.9));
                 _flat.Color = phase > -0.7f ? new SKColor(0xff, 0xd0, 0x73) : new SKColor(0x3a, 0x2a, 0x48);
-                var a = at(x, y);
-                var b = at(x + windowWidth, y + windowHeight);
+                var a = At(x, y);
+                var b = At(x + windowWidth, y + windowHeight);
                 var pane = new SKRect(a.X, a.Y, b.X, b.Y);
                 canvas.DrawRoundRect(pane, 6 * unit, 6 * unit, _flat);
                 _outline.StrokeWidth = 3 * unit;
@@ -160,6 +184,8 @@ internal sealed class BackdropView : Renderer, IPressHandler
     {
         _sky.Shader?.Dispose();
         _sky.Dispose();
+        _title?.Dispose();
+        _subtitle?.Dispose();
         _flat.Dispose();
         _outline.Dispose();
         _text.Dispose();

@@ -24,6 +24,10 @@ internal sealed class SaveBanner : IDisposable
     private readonly SKPaint _text = new() { IsAntialias = true, Color = new SKColor(0xff, 0xf3, 0xd6) };
     private readonly SKFont _font = new(Fonts.Bold);
 
+    private SKTextBlob? _line;
+    private float _lineWidth;
+    private float _shapedFor = -1;
+
     public bool Visible { get; set; }
 
     public void Draw(SKCanvas canvas, GameArea area)
@@ -40,14 +44,24 @@ internal sealed class SaveBanner : IDisposable
         _outline.StrokeWidth = OutlineUnits * unit;
         canvas.DrawRoundRect(box, CornerUnits * unit, CornerUnits * unit, _fill);
         canvas.DrawRoundRect(box, CornerUnits * unit, CornerUnits * unit, _outline);
-        // Shrinks to fit a narrow window rather than running out of the box.
+        if (_shapedFor != box.Width)
+            Shape(unit, box.Width);
+        var baseline = box.MidY - (_font.Metrics.Ascent + _font.Metrics.Descent) / 2;
+        canvas.DrawText(_line, box.MidX - _lineWidth / 2, baseline, _text);
+    }
+
+    /// <summary>Shapes the line for a width of box, shrunk to fit a narrow window rather than run out of it.</summary>
+    private void Shape(float unit, float boxWidth)
+    {
         _font.Size = TextUnits * unit;
-        var room = box.Width - 2 * MarginUnits * unit;
+        var room = boxWidth - 2 * MarginUnits * unit;
         var width = _font.MeasureText(Message);
         if (width > room)
             _font.Size *= room / width;
-        var baseline = box.MidY - (_font.Metrics.Ascent + _font.Metrics.Descent) / 2;
-        canvas.DrawText(Message, box.MidX, baseline, SKTextAlign.Center, _font, _text);
+        _line?.Dispose();
+        _line = SKTextBlob.Create(Message, _font);
+        _lineWidth = _font.MeasureText(Message);
+        _shapedFor = boxWidth;
     }
 
     public void Dispose()
@@ -56,5 +70,6 @@ internal sealed class SaveBanner : IDisposable
         _outline.Dispose();
         _text.Dispose();
         _font.Dispose();
+        _line?.Dispose();
     }
 }

@@ -123,6 +123,19 @@ public sealed unsafe class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_in_which_nothing_changes_but_animation_allocates_nothing()
+    {
+        new BackdropEntry().Start(_host.Scene, BuildSettings.Empty);
+        for (var i = 0; i < 30; i++)
+            Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(90, _host.FramesDrawn);
+    }
+
+    [Fact]
     public void Minimising_pauses_writes_the_pause_save_at_once_and_runs_no_frames_until_restored()
     {
         Step();
