@@ -105,4 +105,17 @@ public sealed class ShowcaseTests : IDisposable
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_press_and_release_within_one_frame_is_one_click()
+    {
+        var at = _host.PixelOf(_show.List.Find("row0")!);
+        _host.PointerMove(at);
+        _host.PointerDown(at);
+        _host.PointerUp(at);
+        _host.Frame();
+        _host.Frame();
+
+        Assert.Equal(1, _show.Clicks);
+    }
 }

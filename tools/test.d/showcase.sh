@@ -1,0 +1,113 @@
+#!/usr/bin/env bash
+# Plays the engine showcase in the real window on a virtual display, with the real mouse: a click
+# on a list row, a card held and dragged into its slot, a drag that scrolls the list. The showcase
+# reports what it saw as it quits; a screenshot goes to artifacts/window/. Every wait is bounded.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+build=artifacts/bin/GlowTrail.Showcase.Window/release
+out=artifacts/window
+[ -f "$build/GlowTrail.Showcase.Window.dll" ] || { echo "showcase: no Release build in $build" >&2; exit 1; }
+mkdir -p "$out"
+
+work=$(mktemp -d)
+pids=()
+cleanup() {
+    for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
+    for pid in "${pids[@]}"; do wait "$pid" 2>/dev/null || true; done
+    rm -rf "$work"
+}
+trap cleanup EXIT
+
+fail() {
+    echo "showcase: $*" >&2
+    for f in "$work"/*.err "$work"/data/glowtrail.log; do
+        [ -s "$f" ] && { echo "--- $f" >&2; tail -n 20 "$f" >&2; }
+    done
+    exit 1
+}
+
+within() {
+    local tenths=$1
+    shift
+    for _ in $(seq "$tenths"); do
+        "$@" >/dev/null 2>&1 && return 0
+        sleep 0.1
+    done
+    return 1
+}
+
+exec 3> "$work/display"
+Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp > "$work/xvfb.err" 2>&1 &
+pids+=($!)
+exec 3>&-
+within 100 test -s "$work/display" || fail "the virtual display did not start"
+export DISPLAY=":$(head -n1 "$work/display")"
+within 50 xdpyinfo || fail "the virtual display $DISPLAY does not answer"
+openbox > "$work/openbox.err" 2>&1 &
+pids+=($!)
+within 50 sh -c 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"' || fail "the window manager did not start"
+
+mkdir -m 700 "$work/data"
+GLOWTRAIL_DATA="$work/data" GLOWTRAIL_SHOWCASE_OUT="$work/report" \
+    timeout 120 dotnet "$build/GlowTrail.Showcase.Window.dll" > "$work/show.out" 2> "$work/show.err" &
+show_pid=$!
+pids+=("$show_pid")
+
+find_window() { xdotool search --onlyvisible --name '^Glow Trail$' | head -n1; }
+within 300 find_window || fail "no showcase window within 30 s"
+window=$(find_window)
+within 100 test -s "$work/report/targets.txt" || fail "the showcase did not say where its targets are"
+xdotool windowactivate --sync "$window" >/dev/null 2>&1 || true
+sleep 0.3
+
+target() { awk -v n="$1" '$1 == n { print $2, $3 }' "$work/report/targets.txt"; }
+read -r row0_x row0_y < <(target row0)
+read -r row3_x row3_y < <(target row3)
+read -r card_x card_y < <(target card)
+read -r slot_x slot_y < <(target slot)
+
+# A click on the first row.
+xdotool mousemove --window "$window" "$row0_x" "$row0_y" click 1
+sleep 0.3
+
+# The card: pressed, held still past the pick-up, carried in small steps onto the slot, let go.
+xdotool mousemove --window "$window" "$card_x" "$card_y" mousedown 1
+sleep 0.5
+for i in $(seq 1 12); do
+    xdotool mousemove --window "$window" $((card_x + (slot_x - card_x) * i / 12)) $((card_y + (slot_y - card_y) * i / 12))
+    sleep 0.03
+done
+sleep 0.2
+xdotool mouseup 1
+sleep 0.3
+
+# A drag up the list scrolls it.
+xdotool mousemove --window "$window" "$row3_x" "$row3_y" mousedown 1
+for i in $(seq 1 10); do
+    xdotool mousemove --window "$window" "$row3_x" $((row3_y - 18 * i))
+    sleep 0.03
+done
+xdotool mouseup 1
+sleep 1.5
+import -window root "$out/showcase.png"
+
+xdotool windowactivate --sync "$window" key --clearmodifiers alt+F4
+for _ in $(seq 200); do
+    kill -0 "$show_pid" 2>/dev/null || break
+    sleep 0.1
+done
+kill -0 "$show_pid" 2>/dev/null && fail "the showcase did not quit within 20 s of Alt+F4"
+status=0
+wait "$show_pid" || status=$?
+[ "$status" -eq 0 ] || fail "the showcase exited with $status"
+[ -s "$work/report/result.txt" ] || fail "the showcase wrote no result"
+value() { awk -v n="$1" '$1 == n { print $2 }' "$work/report/result.txt"; }
+[ "$(value clicks)" -eq 1 ] || fail "one click on a row did not make exactly one click: $(tr '\n' ' ' < "$work/report/result.txt")"
+[ "$(value sounds)" -eq 1 ] || fail "the click played no sound"
+[ "$(value card_in_slot)" -eq 1 ] || fail "the card did not land in its slot"
+[ "$(value list_moved)" -ge 50 ] || fail "the list did not scroll: moved $(value list_moved)"
+if grep -E "\[(ERR|FTL)\]" "$work/data/glowtrail.log"; then
+    fail "the log holds errors"
+fi
+echo "showcase: $(tr '\n' ' ' < "$work/report/result.txt")in the real window; screenshot in $out/showcase.png"
