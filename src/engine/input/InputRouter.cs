@@ -260,6 +260,8 @@ public sealed class InputRouter
         touch.DragTarget = target;
         var was = Current;
         Current = touch;
+        if (touch.Pressed != null)
+            SendDragOver(touch.Pressed, touch.Pressed, false);
         Send<IDragStartHandler>(target, static h => h.OnDragStart());
         Current = was;
     }
@@ -269,7 +271,7 @@ public sealed class InputRouter
         touch.IsDragging = true;
         var target = touch.Pressed == null ? null : DragTargetOf(touch.Pressed);
         touch.DragTarget = target;
-        if (touch.Pressed != null && target != touch.Pressed)
+        if (touch.Pressed != null)
             SendDragOver(touch.Pressed, touch.Pressed, false);
         if (target != null)
             Send<IDragStartHandler>(target, static h => h.OnDragStart());

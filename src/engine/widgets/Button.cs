@@ -9,7 +9,7 @@ namespace GlowTrail.Engine;
 /// only looks grey and does nothing. A button whose press turned into a drag (a scrolled list) lets
 /// go of its pressed look and does not click.
 /// </summary>
-public sealed class Button : Component, IHoverHandler, IPressHandler, IClickHandler, IDragOverHandler
+public class Button : Component, IHoverHandler, IPressHandler, IClickHandler, IDragOverHandler
 {
     /// <summary>Seconds for the look to get most of the way (about 95 %) to a new state.</summary>
     public const float TransitionSeconds = 0.15f;
@@ -109,21 +109,21 @@ public sealed class Button : Component, IHoverHandler, IPressHandler, IClickHand
         _normalTaken = true;
     }
 
-    public void OnHover(bool isOver) => _hovered = isOver;
+    public virtual void OnHover(bool isOver) => _hovered = isOver;
 
-    public void OnPress(bool isPressed) => _pressed = isPressed && _enabled;
+    public virtual void OnPress(bool isPressed) => _pressed = isPressed && _enabled;
 
-    public void OnClick()
+    public virtual void OnClick()
     {
         if (_enabled)
             Click();
     }
 
-    public void OnDragOver(Node dragged)
+    public virtual void OnDragOver(Node dragged)
     {
     }
 
-    public void OnDragOut(Node dragged)
+    public virtual void OnDragOut(Node dragged)
     {
         if (dragged == Node)
             _pressed = false;

@@ -5,7 +5,7 @@ namespace GlowTrail.Engine;
 /// building, drawn by the interface camera. With <see cref="HideWhenOffScreen"/> its children are
 /// switched off while the target is out of the game camera's view.
 /// </summary>
-public sealed class FollowTarget : Component
+public class FollowTarget : Component
 {
     public Node? Target { get; set; }
 
@@ -22,7 +22,7 @@ public sealed class FollowTarget : Component
 
     protected internal override void LateUpdate() => Place();
 
-    public void Place()
+    public virtual void Place()
     {
         var scene = Scene;
         if (scene == null || Target == null || Target.IsDestroyed)

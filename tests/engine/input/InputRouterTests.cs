@@ -122,7 +122,7 @@ public sealed class InputRouterTests : IDisposable
         _ui.Drag(-200, 0, 200, 0, steps: 4);
 
         Assert.Equal(
-            ["card:select True", "card:press True", "card:drag start", "slot:over card", "card:press False", "slot:drop card", "card:drag end"],
+            ["card:select True", "card:press True", "card:out card", "card:drag start", "slot:over card", "card:press False", "slot:drop card", "card:drag end"],
             Events);
     }
 

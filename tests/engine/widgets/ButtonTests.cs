@@ -78,6 +78,27 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_forwards_its_drags_itself_lets_go_of_its_pressed_look_too()
+    {
+        var list = _ui.Ui.AddChild(new Node("list"));
+        list.AddComponent(new Panel { Depth = 1 });
+        var scroll = list.AddComponent(new ScrollView { RestrictWithinPanel = false });
+        var b = AddButton("item", 0, 0, parent: list);
+        b.Node.AddComponent(new DragScrollView { ScrollView = scroll });
+
+        _ui.Press(0, 0, finger: 1);
+        _ui.Frame();
+        _ui.Move(0, 40, finger: 1);
+        _ui.Frame();
+
+        Assert.Equal(ButtonState.Normal, b.State);
+        Assert.Equal(40, list.LocalPosition.Y, 2);
+        _ui.Release(0, 40, finger: 1);
+        _ui.Frame();
+        Assert.Empty(_log);
+    }
+
+    [Fact]
     public void The_mouse_over_a_button_shows_the_hover_look()
     {
         var b = AddButton("b", 0, 0);
