@@ -13,6 +13,9 @@ namespace GlowTrail.Engine;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
+    /// <summary>A shorter run is taken as this long, so that a loop always moves on.</summary>
+    private const float MinDurationSeconds = 1e-3f;
+
     private static readonly List<ParticleSystem> s_family = [];
 
     private readonly Particle[] _particles;
@@ -209,7 +212,7 @@ public sealed class ParticleSystem : Renderer
             _burstsAtStartDone = true;
             FireBursts(-1f, 0f);
         }
-        var duration = Math.Max(Duration, 1e-3f);
+        var duration = Math.Max(Duration, MinDurationSeconds);
         while (dt > 0f)
         {
             var step = Math.Min(dt, duration - _time);

@@ -168,7 +168,8 @@ public sealed class AnimationState(SkeletonData data)
             Advance(entry, step * entry.TimeScale);
             while (entry.Next is { } next && entry.TrackTime >= entry.NextStart)
             {
-                var over = (entry.TrackTime - entry.NextStart) / Math.Max(entry.TimeScale, 1e-6f);
+                // The time past the hand-over, back in unscaled seconds for the next entry's own scale.
+                var over = entry.TimeScale > 0f ? (entry.TrackTime - entry.NextStart) / entry.TimeScale : 0f;
                 entry.TrackTime = entry.NextStart;
                 next.MixingFrom = entry;
                 entry.MixingFrom = null;
@@ -263,7 +264,11 @@ public sealed class AnimationState(SkeletonData data)
 
     // ---- pose ----------------------------------------------------------------------------
 
-    /// <summary>Poses the skeleton from every track. With no track playing, the skeleton keeps its pose.</summary>
+    /// <summary>
+    /// Poses the skeleton from every track, starting from the rest pose of its bones and slot
+    /// colours; attachments stay as they were unless keyed. With no track playing, the skeleton
+    /// keeps its pose.
+    /// </summary>
     public void Apply(Skeleton skeleton)
     {
         var any = false;
