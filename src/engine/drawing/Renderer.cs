@@ -17,6 +17,12 @@ public abstract class Renderer : Component
 
     internal long Sequence;
 
+    /// <summary>
+    /// The materials in the renderer's slots. Most renderers draw their own pictures and leave this
+    /// empty; pictures that arrive from outside (downloads, bundles) come as materials.
+    /// </summary>
+    public List<Material?> Materials { get; } = [];
+
     /// <summary>Draws in the context's current camera. Called only while live and enabled.</summary>
     public abstract void Render(RenderContext context);
 

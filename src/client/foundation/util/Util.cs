@@ -121,6 +121,28 @@ public static partial class Util
 
     public static Color hexToColor(int hex) => hexToColor(hex.ToString("x6", CultureInfo.InvariantCulture));
 
+    /// <summary>
+    /// Looks the shader of every material under <paramref name="root"/> up again by its name, inactive
+    /// nodes included; used after loading assets from a bundle, whose shaders are not the engine's own.
+    /// </summary>
+    public static void RefreshShader(Node? root)
+    {
+        if (root == null)
+            return;
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            foreach (var material in renderer.Materials)
+            {
+                if (material?.Shader is not { } shader)
+                    continue;
+                var name = shader.Name;
+                var found = Shader.Find(name);
+                if (found != null)
+                    material.Shader = found;
+                else
+                    Logger.Warning("shader not found!!! - " + name);
+            }
+    }
+
     public static void Active(Node? obj) => obj?.SetActive(true);
 
     public static void Deactive(Node? obj) => obj?.SetActive(false);

@@ -125,4 +125,46 @@ public sealed class UtilTests : FoundationTest
         Assert.Equal(floor, Util.Floor(value));
         Assert.Equal(floor, Util.Floor((double)value));
     }
+
+    private sealed class Quad : Renderer
+    {
+        public override void Render(RenderContext context) { }
+    }
+
+    private sealed class Lines : ILogSink
+    {
+        public readonly List<string> Warnings = [];
+
+        public void Write(LogLevel level, string message, Exception? exception)
+        {
+            if (level == LogLevel.Warning)
+                Warnings.Add(message);
+        }
+    }
+
+    [Fact]
+    public void RefreshShader_puts_the_installed_shader_of_each_name_back_and_names_the_missing()
+    {
+        var root = new Node("bundle");
+        var hidden = root.AddChild(new Node("hidden"));
+        hidden.SetActive(false);
+        var quad = hidden.AddComponent<Quad>();
+        var foreign = new Material(new Shader(Shader.Default));
+        var unknown = new Material(new Shader("Bundle/Glitter"));
+        quad.Materials.AddRange([foreign, null, unknown, new Material(null)]);
+        var log = new Lines();
+        Logger.Attach(log);
+        try
+        {
+            Util.RefreshShader(root);
+        }
+        finally
+        {
+            Logger.Detach(log);
+        }
+
+        Assert.Same(Shader.Find(Shader.Default), foreign.Shader);
+        Assert.Equal("Bundle/Glitter", unknown.Shader!.Name);
+        Assert.Equal(["shader not found!!! - Bundle/Glitter"], log.Warnings);
+    }
 }
