@@ -60,6 +60,9 @@ timeout 120 dotnet "$build/GlowTrail.dll" > "$work/game.out" 2> "$work/game.err"
 game_pid=$!
 pids+=("$game_pid")
 
+# xdotool chatters about properties that the window manager sets a moment later.
+xdo() { xdotool "$@" 2>> "$work/xdotool.err"; }
+
 find_window() { xdotool search --onlyvisible --name '^Glow Trail$' | head -n1; }
 within 300 find_window || fail "no window titled \"Glow Trail\" within 30 s"
 window=$(find_window)
@@ -71,9 +74,20 @@ echo "window: ${WIDTH}×${HEIGHT} at ${X},${Y} on $DISPLAY"
 sleep 1
 import -window root "$out/window.png"
 
-xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 3 / 4)) click 1
+xdo mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 3 / 4)) click 1
 sleep 0.2
 import -window root "$out/window-click.png"
+
+# Wider than the portrait screen: bars at the sides, the game in the middle.
+xdo windowsize --sync "$window" 1100 800 || true
+sleep 0.5
+import -window root "$out/window-wide.png"
+
+# Minimised the game pauses; back again it resumes.
+xdo windowminimize --sync "$window"
+within 50 grep -q "Minimised: the game pauses." "$work/data/glowtrail.log" || fail "minimising did not pause the game"
+xdo windowactivate --sync "$window"
+within 50 grep -q "Restored: the game resumes." "$work/data/glowtrail.log" || fail "restoring did not resume the game"
 
 # The second copy, on the same data folder while the first runs, is refused.
 status=0
@@ -82,7 +96,7 @@ env -u DISPLAY timeout 60 dotnet "$build/GlowTrail.dll" > /dev/null 2> "$work/se
 grep -q "already running" "$work/second.err" || fail "a second copy did not say that the game is already running"
 [ "$(wc -l < "$work/second.err")" -eq 1 ] || fail "a second copy printed more than one line"
 
-xdotool windowactivate --sync "$window" key --clearmodifiers alt+F4
+xdo windowactivate --sync "$window" key --clearmodifiers alt+F4
 status=0
 for _ in $(seq 200); do
     kill -0 "$game_pid" 2>/dev/null || break
@@ -97,6 +111,27 @@ if grep -E "\[(ERR|FTL)\]" "$work/data/glowtrail.log"; then
 fi
 [ -s "$work/data/save.db" ] || fail "no save file was made"
 echo "window: closed cleanly; screenshots in $out/"
+
+# Ctrl-C and SIGTERM quit the same way as closing the window.
+for signal in INT TERM; do
+    rm -rf "$work/signal"
+    mkdir -m 700 "$work/signal"
+    GLOWTRAIL_DATA="$work/signal" timeout 120 dotnet "$build/GlowTrail.dll" > /dev/null 2> "$work/signal.err" &
+    pid=$!
+    pids+=("$pid")
+    within 300 find_window || fail "no window to send SIG$signal to"
+    kill -s "$signal" "$pid"
+    status=0
+    for _ in $(seq 200); do
+        kill -0 "$pid" 2>/dev/null || break
+        sleep 0.1
+    done
+    kill -0 "$pid" 2>/dev/null && fail "the game did not quit within 20 s of SIG$signal"
+    wait "$pid" || status=$?
+    [ "$status" -eq 0 ] || fail "the game exited with $status after SIG$signal"
+    grep -q "Glow Trail closed." "$work/signal/glowtrail.log" || fail "after SIG$signal the log does not end with the game closing"
+done
+echo "window: Ctrl-C and SIGTERM quit cleanly"
 
 # Without a display: one line on stderr and a failing exit.
 status=0

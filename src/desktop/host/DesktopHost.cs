@@ -333,6 +333,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (IsMinimised == minimised)
             return;
         IsMinimised = minimised;
+        Logger.Info(minimised ? "Minimised: the game pauses." : "Restored: the game resumes.");
         if (minimised)
         {
             _input!.CancelPointer();
