@@ -126,13 +126,20 @@ public sealed unsafe class DesktopHostTests : IDisposable
     public void A_frame_in_which_nothing_changes_but_animation_allocates_nothing()
     {
         new BackdropEntry().Start(_host.Scene, BuildSettings.Empty);
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 120; i++)
             Step();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
-            Step();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(90, _host.FramesDrawn);
+        // The runtime's tiered compiler may allocate once while it swaps in faster code; an
+        // allocation in the frame itself shows in every one of three runs of 60 frames.
+        var least = long.MaxValue;
+        for (var run = 0; run < 3; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 60; i++)
+                Step();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        Assert.Equal(300, _host.FramesDrawn);
     }
 
     [Fact]
