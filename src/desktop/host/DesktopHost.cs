@@ -87,6 +87,9 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public Viewport PixelSize => new(_pixelWidth, _pixelHeight);
 
+    /// <summary>SDL takes typed text and composition for the window now.</summary>
+    public bool TextInputActive => _window != null && SDL_TextInputActive(_window);
+
     public void Start(IGameEntry entry) => Start(scene => entry.Start(scene, _options.Settings));
 
     /// <summary>Opens the window, sets the platform services and lets <paramref name="build"/> fill the scene.</summary>

@@ -103,6 +103,17 @@ public sealed unsafe class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void A_field_turns_the_text_input_on_while_it_has_focus()
+    {
+        Step();
+        Platform.TextInput.Begin(new Rect(20, 30, 200, 40));
+        Step();
+        Assert.True(_host.TextInputActive);
+        Platform.TextInput.End();
+        Assert.False(_host.TextInputActive);
+    }
+
+    [Fact]
     public void A_press_reaches_the_scene_as_finger_zero_and_a_release_ends_it()
     {
         var e = new SDL_Event();
