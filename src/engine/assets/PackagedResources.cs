@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace GlowTrail.Engine;
 
 /// <summary>
-/// Loads packaged resources by path ("Table/room", "effect/btn_main", "ui/button_yellow") and keeps
+/// Loads packaged resources by path ("Table/room", "effect/btn_main", "ui/new_bt_yellow") and keeps
 /// what it loaded. They come from a <see cref="ResourceFolder"/> (by default "resources" beside the
 /// program); tests and tools may put resources in memory, which take the place of a packaged one of
 /// the same path. A path that is not packaged gives null; a packaged file that cannot be read throws
@@ -134,17 +134,25 @@ public static class PackagedResources
         }
     });
 
-    /// <summary>A picture by name ("ui/button_yellow"); the sheets are read on first use.</summary>
-    public static SpriteFrame? Sprite(string name)
+    /// <summary>A picture by its path or its name alone ("ui/new_bt_yellow", "new_bt_yellow"); the sheets are read on first use.</summary>
+    public static SpriteFrame? Sprite(string name) => SpriteLibrary.Find(ResourceFolder.Normalise(name));
+
+    /// <summary>Reads the sheets unless they were read already; true when it read them now.</summary>
+    internal static bool LoadSpritesOnce()
     {
-        if (!s_spritesLoaded)
-            LoadSprites();
-        return SpriteLibrary.Find(ResourceFolder.Normalise(name));
+        if (s_spritesLoaded)
+            return false;
+        LoadSprites();
+        return true;
     }
 
-    /// <summary>Reads every sheet into <see cref="SpriteLibrary"/>; returns the number of pictures.</summary>
+    /// <summary>
+    /// Reads every sheet into <see cref="SpriteLibrary"/>, each picture under its path and its name
+    /// alone (the packer keeps names unique); returns the number of pictures.
+    /// </summary>
     public static int LoadSprites()
     {
+        s_spritesLoaded = true;
         var count = 0;
         foreach (var entry in Folder.Index.Resources)
         {
@@ -155,10 +163,12 @@ public static class PackagedResources
             foreach (var frame in (SpriteFrame[])sheet)
             {
                 SpriteLibrary.Add(frame);
+                var slash = frame.Name.LastIndexOf('/');
+                if (slash >= 0)
+                    SpriteLibrary.Add(frame.Name[(slash + 1)..], frame);
                 count++;
             }
         }
-        s_spritesLoaded = true;
         return count;
     }
 

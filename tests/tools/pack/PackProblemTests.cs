@@ -7,6 +7,7 @@ public sealed class PackProblemTests
     {
         using var tree = new FixtureTree()
             .With("art/ui/good.svg", FixtureTree.Button)
+            .With("art/icons/good.svg", FixtureTree.Square)
             .With("art/ui/broken.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\">\n  <rect width=\"10\" height=\"10\">\n</svg>\n")
             .With("art/ui/thick.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"20\" height=\"10\" data-border=\"12\"/>")
             .With("audio/effect/bad.synth", "instrument a\n  wave sine\n  wave sawtooth 0.5\nnote a 0 H4 0.1\nnote b 0 C4 0.1\n")
@@ -26,6 +27,7 @@ public sealed class PackProblemTests
         [
             ("art/huge.svg", 1, 1),
             ("art/ui/broken.svg", 3, 3),
+            ("art/ui/good.svg", 1, 1),
             ("art/ui/thick.svg", 1, 64),
             ("audio/Table/shop.synth", 1, 1),
             ("audio/bgm/ragged.synth", 5, 12),
@@ -41,8 +43,8 @@ public sealed class PackProblemTests
             ("terms/main.tsv", 4, 1),
         ], result.Problems.Select(p => (p.File, p.Line, p.Column)));
         Assert.False(Directory.Exists(tree.Out));
-        Assert.Contains("sawtooth", result.Problems[5].Message);
-        Assert.Contains("ui/nothing", result.Problems[10].Message);
+        Assert.Contains("sawtooth", result.Problems[6].Message);
+        Assert.Contains("ui/nothing", result.Problems[11].Message);
         Assert.Equal("art/ui/broken.svg(3,3): error PACK: " + result.Problems[1].Message, result.Problems[1].ToString());
     }
 

@@ -19,7 +19,8 @@ public sealed class PackRoundTripTests
         Assert.Empty(result.Problems);
 
         PackagedResources.Use(ResourceFolder.Open(tree.Out));
-        var button = PackagedResources.Sprite("ui/button")!;
+        var button = SpriteLibrary.Find("ui/button")!; // the sheets are read on this first lookup
+        Assert.Same(button, PackagedResources.Sprite("button"));
         Assert.Equal((120, 80), (button.Pixels.Width, button.Pixels.Height));
         Assert.Equal(new Thickness(Left: 10, Bottom: 6, Right: 12, Top: 8), button.Border);
         Assert.Equal(new System.Numerics.Vector2(60, 40), button.Size);

@@ -5,7 +5,8 @@ namespace GlowTrail.Tools.Pack;
 
 /// <summary>
 /// Turns content/art/**.svg into sheets: one sheet for each folder under art (its first level),
-/// each picture named by its path under art without ".svg" ("ui/button_yellow").
+/// each picture named by its path under art without ".svg" ("ui/new_bt_yellow") and answering to
+/// its name alone as well ("new_bt_yellow"), which must therefore be unique.
 /// </summary>
 public static class ArtStep
 {
@@ -18,9 +19,18 @@ public static class ArtStep
     {
         var bySheet = new SortedDictionary<string, List<SheetBuilder.Item>>(StringComparer.Ordinal);
         var firstOf = new Dictionary<string, ContentFile>(StringComparer.Ordinal);
+        var byShortName = new Dictionary<string, ContentFile>(StringComparer.Ordinal);
         foreach (var file in files)
         {
             var name = file.NameIn(Folder);
+            var shortName = name[(name.LastIndexOf('/') + 1)..];
+            if (byShortName.TryGetValue(shortName, out var other))
+            {
+                context.Problems.Add(file.RelativePath, 1, 1,
+                    $"Another picture is named \"{shortName}\" too ({other.RelativePath}); pictures answer to their name alone, so names are unique.");
+                continue;
+            }
+            byShortName[shortName] = file;
             var text = context.ReadText(file);
             if (text == null)
                 continue;
