@@ -36,6 +36,10 @@ public sealed class AudioMixer
         scene.AddPhaseHandler(FramePhase.EndOfFrame, Step);
     }
 
+    /// <summary>Room for the longest frame and a full lead of silence, so that mixing never has to grow it.</summary>
+    private void SizePending() =>
+        EnsurePending((int)Math.Ceiling((FrameTime.MaxFrameSeconds + TargetQueueSeconds) * SampleRate) + 1);
+
     /// <summary>Output frames per second: the sink's, once one has been pumped.</summary>
     public int SampleRate { get; private set; } = DefaultSampleRate;
 
@@ -82,6 +86,7 @@ public sealed class AudioMixer
             _hasOutput = true;
             SampleRate = sink.SampleRate;
             _pendingFrames = 0;
+            SizePending();
         }
         var target = (int)(TargetQueueSeconds * SampleRate);
         var queued = sink.QueuedFrames;
