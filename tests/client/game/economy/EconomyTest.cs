@@ -18,14 +18,33 @@ public abstract class EconomyTest : IDisposable
         StaticState.ResetAll();
         Clock = new ManualClock(Start);
         Scene = new Scene(Clock);
-        Preferences.Open(new MemoryPreferenceStore());
-        Timef.timestamp = Timef.timestamp;
         Well512.Seed(20260302);
+        StartGame();
+        Building = new FixedIncomeBuilding();
+        EconomyLinks.Building = Building;
+        EconomyLinks.ShowWarning = Warnings.Add;
+    }
+
+    /// <summary>A run of the game on the test's store: the clock synced, the real tables, the save loaded.</summary>
+    protected void StartGame()
+    {
+        Preferences.Open(Store);
+        Timef.Clock = Clock;
+        Timef.timestamp = Timef.timestamp;
         Localization.AddSource(TermSource.Parse("terms", Terms));
         PackagedTables.AddAll();
         QVRecord.Init();
         QVRecord.LoadData();
-        Building = new FixedIncomeBuilding();
+    }
+
+    /// <summary>The game ends with a save and starts again later on the same store, with fresh statics.</summary>
+    protected void Restart(TimeSpan later)
+    {
+        QVRecord.SaveData();
+        Preferences.Commit();
+        StaticState.ResetAll();
+        Clock.Advance(later.TotalSeconds);
+        StartGame();
         EconomyLinks.Building = Building;
         EconomyLinks.ShowWarning = Warnings.Add;
     }
@@ -34,6 +53,8 @@ public abstract class EconomyTest : IDisposable
     private const string Terms = "Key\tEnglish\nBuyText\tBuy {0}?\nBuyComplete\t{0} is yours!\n";
 
     protected ManualClock Clock { get; }
+
+    protected MemoryPreferenceStore Store { get; } = new();
 
     protected Scene Scene { get; }
 
