@@ -37,9 +37,16 @@ public static class Launcher
 
             using var store = SqlitePreferenceStore.Open(Path.Combine(folder, SqlitePreferenceStore.FileName));
             host = new DesktopHost(new HostOptions { DataFolder = folder, Settings = settings, Preferences = store });
-            var quit = host.RequestQuit;
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; quit(); });
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; quit(); });
+            // The first signal quits as closing the window does; a second one, while a stuck frame
+            // keeps the loop from quitting, ends the process the system's way.
+            var signalled = host;
+            void Quit(PosixSignalContext c)
+            {
+                c.Cancel = !signalled.QuitRequested;
+                signalled.RequestQuit();
+            }
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
             host.Start(entry);
             host.Run();
             if (host.LostUnsavedChanges)
