@@ -168,6 +168,12 @@ public sealed class InputRouter
                 var touch = TouchOf(e.Finger);
                 if (touch != null)
                     Up(touch, e.Pixel, e.Action == PointerAction.Cancel);
+                else if (e.Finger == 0 && e.Action == PointerAction.Cancel && _hovered != null)
+                {
+                    // The mouse left the window: nothing is under it any more.
+                    SendHover(_hovered, false);
+                    _hovered = null;
+                }
                 break;
         }
     }
@@ -319,8 +325,15 @@ public sealed class InputRouter
         touch.Camera = null;
         _spare.Add(touch);
         Current = null;
-        if (touch.Finger == 0)
+        if (touch.Finger != 0)
+            return;
+        if (!cancelled)
             UpdateHover(pixel);
+        else if (_hovered != null)
+        {
+            SendHover(_hovered, false);
+            _hovered = null;
+        }
     }
 
     private void Click(Node node)

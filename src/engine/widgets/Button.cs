@@ -21,6 +21,8 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler, ID
     private bool _hovered;
     private bool _pressed;
     private Color _shownTint = Color.White;
+    private Color _applied;
+    private bool _hasApplied;
     private float _shownScale = 1;
     private Vector2 _baseScale = Vector2.One;
 
@@ -72,7 +74,10 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler, ID
     public ButtonState State =>
         !_enabled ? ButtonState.Disabled : _pressed ? ButtonState.Pressed : _hovered ? ButtonState.Hover : ButtonState.Normal;
 
-    /// <summary>The target's colour in the normal state; set it to recolour the button.</summary>
+    /// <summary>
+    /// The target's colour in the normal state. Set it to recolour the button; a colour set on the
+    /// target itself also becomes the normal one.
+    /// </summary>
     public Color NormalColor
     {
         get
@@ -186,7 +191,14 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler, ID
     {
         TakeNormal();
         if (Target is { } t)
-            t.Color = _normal * _shownTint;
+        {
+            // Someone else recoloured the target (a slot's frame turning yellow): that is the new normal.
+            if (_hasApplied && t.Color != _applied)
+                _normal = t.Color;
+            _applied = _normal * _shownTint;
+            _hasApplied = true;
+            t.Color = _applied;
+        }
         (ScaleTarget ?? Node).LocalScale = _baseScale * _shownScale;
     }
 }

@@ -54,6 +54,9 @@ public class Sprite : Widget
 
     public SpriteKind Kind { get; set; }
 
+    /// <summary>Mirrors the picture inside the box (an arrow that points the other way); fills mirror with it.</summary>
+    public SpriteFlip Flip { get; set; }
+
     public FillDirection FillDirection { get; set; }
 
     /// <summary>How much of a filled sprite shows, 0 to 1.</summary>
@@ -93,6 +96,13 @@ public class Sprite : Widget
         var canvas = context.Canvas;
         var paint = context.TintedImagePaint(Color with { A = alpha });
         canvas.Save();
+        if (Flip != SpriteFlip.None)
+        {
+            var c = rect.Center;
+            canvas.Translate(c.X, c.Y);
+            canvas.Scale(Flip is SpriteFlip.Horizontally or SpriteFlip.Both ? -1 : 1, Flip is SpriteFlip.Vertically or SpriteFlip.Both ? -1 : 1);
+            canvas.Translate(-c.X, -c.Y);
+        }
         // Pictures stand upright in the y-up local space: draw in a space flipped once more.
         canvas.Scale(1, -1);
         switch (Kind)

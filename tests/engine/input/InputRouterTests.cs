@@ -179,6 +179,24 @@ public sealed class InputRouterTests : IDisposable
     }
 
     [Fact]
+    public void The_mouse_leaving_the_window_ends_the_hover_and_the_press_without_a_click()
+    {
+        Button("a", 0, 0);
+
+        _ui.Move(0, 0);
+        _ui.Frame();
+        _ui.Scene.Input.Push(new PointerEvent(0, PointerAction.Cancel, UiScene.Pixel(0, 0)));
+        _ui.Frame();
+        _ui.Press(0, 0);
+        _ui.Frame();
+        _ui.Scene.Input.Push(new PointerEvent(0, PointerAction.Cancel, UiScene.Pixel(0, 0)));
+        _ui.Frame();
+
+        Assert.Equal(["a:hover True", "a:hover False", "a:hover True", "a:press True", "a:press False", "a:hover False"],
+            _log.FindAll(s => !s.Contains("select")));
+    }
+
+    [Fact]
     public void The_wheel_scrolls_and_drags_what_is_under_it_showing_what_lies_above()
     {
         var content = new Node("content");

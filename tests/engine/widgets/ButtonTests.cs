@@ -99,6 +99,22 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_colour_set_on_the_target_becomes_the_normal_look_that_a_press_returns_to()
+    {
+        var b = AddButton("b", 0, 0);
+        var yellow = new Color(1, 0.97f, 0.19f);
+        b.Target!.Color = yellow;
+
+        _ui.Tap(0, 0);
+        _ui.Move(0, 300);
+        for (var i = 0; i < 30; i++)
+            _ui.Frame();
+
+        Assert.Equal(yellow, b.Target.Color);
+        Assert.Equal(["b"], _log);
+    }
+
+    [Fact]
     public void The_mouse_over_a_button_shows_the_hover_look()
     {
         var b = AddButton("b", 0, 0);

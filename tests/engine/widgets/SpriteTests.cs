@@ -19,15 +19,20 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void A_simple_sprite_stands_upright_and_stretches_its_frame()
+    public void A_simple_sprite_stands_upright_stretches_its_frame_and_flips()
     {
-        Add(SpriteKind.Simple, 0, 0, 200, 200);
+        var s = Add(SpriteKind.Simple, 0, 0, 200, 200);
         using var bmp = _ui.Render("sprite-simple");
 
         // The red dot lies at the bottom-left; the frame is 6 of 40 units, so 30 of 200 here.
         Assert.Equal(SKColors.Red, UiScene.At(bmp, -85, -85));
         Assert.Equal(Dark, UiScene.At(bmp, -80, 0));
         Assert.Equal(Light, UiScene.At(bmp, -60, 0));
+
+        s.Flip = SpriteFlip.Both;
+        using var flipped = _ui.Render();
+        Assert.Equal(SKColors.Red, UiScene.At(flipped, 85, 85));
+        Assert.Equal(Dark, UiScene.At(flipped, -85, -85));
     }
 
     [Fact]
