@@ -31,7 +31,7 @@ public sealed class AttendanceRecord : QVEntity
     {
         if (acceptCount >= attendanceCount || attendance.id != attendanceCount)
             return null;
-        var amount = Amount.Multiply(fixVal, attendance.rewardVal);
+        var amount = Saturating.Multiply(fixVal, attendance.rewardVal);
         RewardData? reward = null;
         switch (attendance.rewardType)
         {

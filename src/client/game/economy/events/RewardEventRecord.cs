@@ -164,7 +164,7 @@ public sealed class RewardEventRecord : QVEntity
     {
         if (instargramCoolTime > 0)
             return 0;
-        var gold = Amount.Multiply(EconomyLinks.Building?.GetGainGoldPerMinute(InstargramIncomeMinutes) ?? 0, fixVal);
+        var gold = Saturating.Multiply(EconomyLinks.Building?.GetGainGoldPerMinute(InstargramIncomeMinutes) ?? 0, fixVal);
         QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, gold, true);
         instargramCoolTime = INSTARGRAM_COOL_TIME;
         QVRecord.IncreaseRecord(nameof(RecordType.instar_ad), 1);

@@ -169,7 +169,7 @@ public class ProductData : QVData, IQVProduct
     }
 
     /// <summary>The price of <paramref name="buyCount"/> units at the current unit price; it stops at the largest value.</summary>
-    public long GetTotalPrice(int buyCount) => Amount.Multiply(GetPrice(), buyCount);
+    public long GetTotalPrice(int buyCount) => Saturating.Multiply(GetPrice(), buyCount);
 
     public virtual int GetPriceType() => priceType;
 

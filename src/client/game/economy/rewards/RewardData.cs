@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game;
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.Game.Units;
 
@@ -85,10 +86,10 @@ public class RewardData : ListDataBase
             case RewardType.cash:
             case RewardType.medal:
                 QVRecord.wealth.IncreaseWealth((QVWealth.WealthType)rewardType,
-                    Amount.Add(addbonus, Amount.Multiply(buyCount, rewardVal)), true);
+                    Saturating.Add(addbonus, Saturating.Multiply(buyCount, rewardVal)), true);
                 break;
             case RewardType.awareness:
-                EconomyLinks.Building?.IncreaseAwareness(Amount.Add(Amount.Multiply(rewardVal, buyCount), addbonus));
+                EconomyLinks.Building?.IncreaseAwareness(Saturating.Add(Saturating.Multiply(rewardVal, buyCount), addbonus));
                 break;
             case RewardType.trainee:
                 if (UnitTable.GetUnitData(rewardID) is { } row)
@@ -110,7 +111,7 @@ public class RewardData : ListDataBase
         var results = new List<DropResult>();
         if (rewardType != RewardType.drop || DropTable.GetData(rewardID) is not { } row)
             return results;
-        var rolls = Math.Min(rewardVal > 0 ? Amount.Multiply(rewardVal, buyCount) : buyCount, MaxDropRolls);
+        var rolls = Math.Min(rewardVal > 0 ? Saturating.Multiply(rewardVal, buyCount) : buyCount, MaxDropRolls);
         for (long i = 0; i < rolls; i++)
         {
             var result = row.Drop();
