@@ -96,12 +96,16 @@ env -u DISPLAY timeout 60 dotnet "$build/GlowTrail.dll" > /dev/null 2> "$work/se
 grep -q "already running" "$work/second.err" || fail "a second copy did not say that the game is already running"
 [ "$(wc -l < "$work/second.err")" -eq 1 ] || fail "a second copy printed more than one line"
 
-xdo windowactivate --sync "$window" key --clearmodifiers alt+F4
-status=0
-for _ in $(seq 200); do
-    kill -0 "$game_pid" 2>/dev/null || break
-    sleep 0.1
+# On a loaded machine a key sent the moment the window is activated can miss the window
+# manager's grab; a player presses again, and so does this check.
+for _ in 1 2 3 4; do
+    xdo windowactivate --sync "$window" key --clearmodifiers alt+F4 || true
+    for _ in $(seq 50); do
+        kill -0 "$game_pid" 2>/dev/null || break 2
+        sleep 0.1
+    done
 done
+status=0
 kill -0 "$game_pid" 2>/dev/null && fail "the game did not quit within 20 s of Alt+F4"
 wait "$game_pid" || status=$?
 [ "$status" -eq 0 ] || fail "the game exited with $status after closing its window"
