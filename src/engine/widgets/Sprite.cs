@@ -9,6 +9,9 @@ namespace GlowTrail.Engine;
 /// </summary>
 public class Sprite : Widget
 {
+    /// <summary>Sheet pixels that a stretched slice keeps clear of its edges.</summary>
+    private const float StretchInset = 0.5f;
+
     private static SKImage? s_white;
     private SpriteFrame? _frame;
     private string? _spriteName;
@@ -154,6 +157,12 @@ public class Sprite : Widget
             for (var col = 0; col < 3; col++)
             {
                 var src = new SKRect(sx[col], sy[row + 1], sx[col + 1], sy[row]);
+                // The stretched parts sample half a pixel inside their own edges, so the border's
+                // colour does not smear across a long middle.
+                if (col == 1 && src.Width > 1)
+                    src = new SKRect(src.Left + StretchInset, src.Top, src.Right - StretchInset, src.Bottom);
+                if (row == 1 && src.Height > 1)
+                    src = new SKRect(src.Left, src.Top + StretchInset, src.Right, src.Bottom - StretchInset);
                 DrawPart(canvas, image, src, dx[col], dy[row], dx[col + 1], dy[row + 1], sampling, paint);
             }
         paint.IsAntialias = aa;

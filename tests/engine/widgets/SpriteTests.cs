@@ -42,9 +42,9 @@ public sealed class SpriteTests : IDisposable
         using var bmp = _ui.Render("sprite-sliced");
 
         Assert.Equal(Dark, UiScene.At(bmp, -196, 0));
-        Assert.Equal(Light, UiScene.At(bmp, -186, 0));
+        Assert.Equal(Light, UiScene.At(bmp, -193, 0));
         Assert.Equal(Dark, UiScene.At(bmp, 0, 57));
-        Assert.Equal(Light, UiScene.At(bmp, 0, 46));
+        Assert.Equal(Light, UiScene.At(bmp, 0, 53));
         Assert.Equal(SKColors.Red, UiScene.At(bmp, -197, -57));
     }
 
