@@ -13,6 +13,7 @@ public sealed class WebRequest
         new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
 
     private readonly Action<WebRequest>? _onDone;
+    // Never disposed: it holds no timer, and the transfer may still ask for its token after an abort.
     private readonly CancellationTokenSource _cancel = new();
     private float _progress;
     private string? _text;
@@ -79,7 +80,6 @@ public sealed class WebRequest
         Bytes = body;
         ResponseHeaders = headers;
         IsDone = true;
-        _cancel.Dispose();
         try
         {
             _onDone?.Invoke(this);
