@@ -234,9 +234,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public bool IsFinished => _finished;
 
-    /// <summary>A quit has been asked for and not yet carried out, or is done.</summary>
-    public bool QuitRequested => _quitRequested || _finished;
-
     /// <summary>
     /// One pass of the loop: events, then a frame unless minimised, then a drawing when one is due.
     /// False once the game has quit.

@@ -12,6 +12,9 @@ namespace GlowTrail.Desktop;
 /// </summary>
 public static class Launcher
 {
+    /// <summary>A quit this long unanswered means the loop is stuck.</summary>
+    private const long StuckQuitMilliseconds = 5000;
+
     public static int Run(IGameEntry entry) => Run(entry, Environment.GetEnvironmentVariable, AppContext.BaseDirectory);
 
     public static int Run(IGameEntry entry, Func<string, string?> environment, string programFolder)
@@ -37,12 +40,17 @@ public static class Launcher
 
             using var store = SqlitePreferenceStore.Open(Path.Combine(folder, SqlitePreferenceStore.FileName));
             host = new DesktopHost(new HostOptions { DataFolder = folder, Settings = settings, Preferences = store });
-            // The first signal quits as closing the window does; a second one, while a stuck frame
-            // keeps the loop from quitting, ends the process the system's way.
+            // A signal quits as closing the window does. One that comes well after the first, while a
+            // stuck frame keeps the loop from quitting, ends the process the system's way; echoes of
+            // the first (a terminal and a wrapper both passing Ctrl-C on) come at once and are not that.
             var signalled = host;
+            long firstSignal = 0;
             void Quit(PosixSignalContext c)
             {
-                c.Cancel = !signalled.QuitRequested;
+                var now = Environment.TickCount64;
+                if (firstSignal == 0)
+                    firstSignal = now;
+                c.Cancel = now - firstSignal < StuckQuitMilliseconds;
                 signalled.RequestQuit();
             }
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
