@@ -252,7 +252,7 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
         producerRoomTexture = null;
     }
 
-    private static SpriteFrame? FindPicture(string? path) => path == null ? null : SpriteLibrary.Find(path);
+    private static SpriteFrame? FindPicture(string? path) => path == null ? null : PackagedResources.Load<SpriteFrame>(path);
 
     /// <summary>A new day, week, month or year gives every room its daily schedules again.</summary>
     public override bool ResetCheck(QVResetFlag flag)

@@ -344,7 +344,10 @@ public partial class Room : QVEntity, IStatusGetter
         if (data.Contains("constructionTimer"))
             constructionTimer = data.GetInt("constructionTimer");
         if (data.Contains("roomState"))
-            currentState = (RoomState)data.GetInt("roomState");
+        {
+            var state = (RoomState)data.GetInt("roomState");
+            currentState = Enum.IsDefined(state) ? state : throw new InvalidDataException($"{key}: no room state is numbered {(int)state}.");
+        }
         if (data.Contains("getGoldCount"))
             getGoldCount = data.GetInt("getGoldCount");
         if (data.Contains("remainScheduleCnt"))

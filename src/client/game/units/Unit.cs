@@ -1,5 +1,6 @@
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Game.Status;
+using GlowTrail.Engine;
 using Quorval;
 
 namespace GlowTrail.Client.Game.Units;
@@ -88,6 +89,9 @@ public class Unit : QVEntity, IStatusGetter
     public Room? mountedRoom => BuildingServices.Building?.FindRoom(mountedRoomID);
 
     public bool isEquiped => mountedRoom != null;
+
+    /// <summary>The figure the unit is drawn with, from its row.</summary>
+    public Template? GetModelTemplate() => data?.GetModelTemplate();
 
     /// <summary>
     /// A status of this unit: the bonuses lie between the row's minimum and maximum by the

@@ -185,8 +185,7 @@ public class UnitInventory : QVEntity, IStatusGetter
     {
         if (GetChildTrainers(parentRoom, true).Count >= MaxIdleTrainersPerRoom)
             return false;
-        var roll = Util.RandFloat(1, 100);
-        var grade = roll <= GradeCRoll ? Rarity.C : roll <= GradeBRoll ? Rarity.B : roll <= GradeARoll ? Rarity.A : Rarity.S;
+        var grade = TrainerGradeOfRoll(Util.RandFloat(1, 100));
         var candidates = UnitTable.FindUnitDatas(JobType.Trainer, (int)parentRoom.roomType, (int)grade);
         if (candidates.Count == 0)
         {
@@ -201,6 +200,10 @@ public class UnitInventory : QVEntity, IStatusGetter
         parentRoom.ChangeChildUnit();
         return true;
     }
+
+    /// <summary>The grade of a hired trainer for a roll from 1 to 100.</summary>
+    public static Rarity TrainerGradeOfRoll(float roll) =>
+        roll <= GradeCRoll ? Rarity.C : roll <= GradeBRoll ? Rarity.B : roll <= GradeARoll ? Rarity.A : Rarity.S;
 
     /// <summary>Sums the book again: trainee rows, then trainer rows; ids without a row are skipped.</summary>
     public void RefreshCollectStatus()

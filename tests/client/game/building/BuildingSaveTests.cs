@@ -1,6 +1,8 @@
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Game.Schedules;
 using GlowTrail.Client.Game.Units;
+using GlowTrail.Engine;
+using Quorval;
 
 namespace GlowTrail.Client.Tests;
 
@@ -100,6 +102,44 @@ public sealed class BuildingSaveTests : BuildingTest
         Assert.Equal(-1, room.ExportData().GetInt("Schedule_ScheduleID"));
         Play(1);
         Assert.True(room.gainTimer > 0);
+    }
+
+    [Fact]
+    public void The_next_run_finds_every_room_with_its_units_equipped()
+    {
+        QVRecord.LoadData();
+        var room = Floor(1);
+        room.EquipTranee(1, Own(11020));
+        room.EquipTrainer(Own(TrainerFor(room, Rarity.B)));
+        room.level = 7;
+        Building.IncreaseAwareness(50);
+        var gold = room.gainGold;
+        var time = room.gainTime;
+        QVRecord.SaveData();
+        Frame();
+
+        StaticState.ResetAll();
+        Preferences.Open(Store);
+        PackagedTables.AddAll();
+        Timef.Clock = Clock;
+        QVRecord.Init();
+        QVRecord.LoadData();
+
+        room = Floor(1);
+        Assert.Equal(7, room.level);
+        Assert.Equal(50, Building.awareness);
+        Assert.Equal(11020, room.GetEquipTranee(1)!.dataID);
+        Assert.NotNull(room.equipTrainer);
+        Assert.Equal(gold, room.gainGold);
+        Assert.Equal(time, room.gainTime);
+        Assert.Equal(2, Inventory.hasUnits.Count);
+    }
+
+    [Fact]
+    public void A_saved_state_that_names_no_state_is_a_damaged_save()
+    {
+        Preferences.SetString(BuildingRecord.Key, QVEntity.EncodeEntry(new JSONObject("{\"hasRooms\":[{\"roomState\":9}]}")));
+        Assert.Throws<DamagedEntryException>(() => Building.Load());
     }
 
     [Fact]

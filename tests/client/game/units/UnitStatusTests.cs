@@ -110,4 +110,14 @@ public sealed class UnitStatusTests : BuildingTest
             Inventory.AddUnit(new Unit(UnitTable.GetUnitData(11001), null, 0, 0, 0), false);
         Assert.True(Inventory.IsOverflow);
     }
+
+    [Theory]
+    [InlineData(1f, Rarity.C)]
+    [InlineData(60f, Rarity.C)]
+    [InlineData(60.01f, Rarity.B)]
+    [InlineData(96f, Rarity.B)]
+    [InlineData(99f, Rarity.A)]
+    [InlineData(99.5f, Rarity.S)]
+    public void A_hire_roll_gives_mostly_C_and_rarely_S(float roll, Rarity grade) =>
+        Assert.Equal(grade, UnitInventory.TrainerGradeOfRoll(roll));
 }
