@@ -403,6 +403,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (_finished)
             return;
         _finished = true;
+        Logger.Info($"{FramesDrawn} frames drawn and {Scene.Time.FrameCount} run in {Scene.Time.RealTime:0.0} s.");
         Scene.Quit();
         Preferences.Commit();
         LostUnsavedChanges = Preferences.HasPendingChanges;
