@@ -57,51 +57,31 @@ public static class Packer
         return new PackResult(false, [], context.Made, context.FromCache, entries.Count);
     }
 
+    /// <summary>Sorts the sources by folder and runs each step; skeletons last, as they name the pictures.</summary>
     private static void RunSteps(IReadOnlyList<ContentFile> files, PackOptions options, PackContext context)
     {
-        List<ContentFile> art = [], audio = [], skeletons = [];
+        List<ContentFile> art = [], audio = [], skeletons = [], terms = [], tables = [];
         foreach (var file in files)
         {
             var folder = file.RelativePath.Split('/')[0];
             var extension = Path.GetExtension(file.RelativePath);
-            switch (folder)
+            var list = folder switch
             {
-                case ArtStep.Folder when extension == ".svg":
-                    art.Add(file);
-                    break;
-                case AudioStep.Folder when extension == AudioStep.Extension:
-                    audio.Add(file);
-                    break;
-                case SkeletonStep.Folder when extension == SkeletonStep.Extension:
-                    skeletons.Add(file);
-                    break;
-                case TermsStep.Folder when extension == ".tsv":
-                    if (context.ReadText(file) is { } terms && TermsStep.Check(file, terms, context.Problems) is { } checkedTerms)
-                    {
-                        var output = $"terms/{file.NameIn(TermsStep.Folder)}.tsv";
-                        context.WriteText(output, checkedTerms);
-                        context.Add(new ResourceEntry(TermsStep.ResourcePath(file), ResourceKind.Terms, output), file);
-                    }
-                    break;
-                case TableStep.Folder when extension == ".tsv":
-                    if (options.SealTable == null)
-                    {
-                        context.Problems.Add(file.RelativePath, 1, 1, "Tables cannot be packaged: this packer has no cipher to seal them with.");
-                        break;
-                    }
-                    if (context.ReadText(file) is { } table && TableStep.Pack(file, table, options.SealTable, context.Problems) is { } packed)
-                    {
-                        var output = $"tables/{file.NameIn(TableStep.Folder)}.txt";
-                        context.WriteText(output, packed);
-                        context.Add(new ResourceEntry(TableStep.ResourcePath(file), ResourceKind.Text, output), file);
-                    }
-                    break;
-                default:
-                    context.Problems.Add(file.RelativePath, 1, 1,
-                        "The packer does not know this file: pictures are art/**.svg, sounds audio/**.synth, terms terms/*.tsv, tables tables/*.tsv, skeletons skeletons/**.json.");
-                    break;
-            }
+                ArtStep.Folder when extension == ArtStep.Extension => art,
+                AudioStep.Folder when extension == AudioStep.Extension => audio,
+                SkeletonStep.Folder when extension == SkeletonStep.Extension => skeletons,
+                TermsStep.Folder when extension == TermsStep.Extension => terms,
+                TableStep.Folder when extension == TableStep.Extension => tables,
+                _ => null,
+            };
+            if (list != null)
+                list.Add(file);
+            else
+                context.Problems.Add(file.RelativePath, 1, 1,
+                    "The packer does not know this file: pictures are art/**.svg, sounds audio/**.synth, terms terms/*.tsv, tables tables/*.tsv, skeletons skeletons/**.json.");
         }
+        TableStep.Run(tables, options.SealTable, context);
+        TermsStep.Run(terms, context);
         ArtStep.Run(art, context);
         AudioStep.Run(audio, context);
         SkeletonStep.Run(skeletons, context);

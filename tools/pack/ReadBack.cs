@@ -42,7 +42,7 @@ public static class ReadBack
 
     private static bool OpensAsTable(ResourceEntry entry, string text, Func<byte[], byte[]>? openTable)
     {
-        if (!entry.Path.StartsWith("Table/", StringComparison.Ordinal))
+        if (!entry.Path.StartsWith(TableStep.PathPrefix, StringComparison.Ordinal))
             return true;
         var sealedBytes = Convert.FromBase64String(text);
         return openTable == null || Encoding.UTF8.GetString(openTable(sealedBytes)).Length > 0;

@@ -11,6 +11,7 @@ namespace GlowTrail.Tools.Pack;
 public static class ArtStep
 {
     public const string Folder = "art";
+    public const string Extension = ".svg";
 
     /// <summary>The sheet of pictures that lie directly in the art folder.</summary>
     public const string LooseSheet = "main";

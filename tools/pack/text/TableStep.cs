@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using GlowTrail.Engine;
 
 namespace GlowTrail.Tools.Pack;
 
@@ -11,8 +12,28 @@ namespace GlowTrail.Tools.Pack;
 public static class TableStep
 {
     public const string Folder = "tables";
+    public const string Extension = ".tsv";
 
-    public static string ResourcePath(ContentFile file) => $"Table/{file.NameIn(Folder)}";
+    /// <summary>The game's path of a table: "Table/" and its name.</summary>
+    public const string PathPrefix = "Table/";
+
+    public static void Run(IReadOnlyList<ContentFile> files, Func<byte[], byte[]>? seal, PackContext context)
+    {
+        foreach (var file in files)
+        {
+            if (seal == null)
+            {
+                context.Problems.Add(file.RelativePath, 1, 1, "Tables cannot be packaged: this packer has no cipher to seal them with.");
+                continue;
+            }
+            if (context.ReadText(file) is not { } text || Pack(file, text, seal, context.Problems) is not { } packed)
+                continue;
+            var name = file.NameIn(Folder);
+            var output = $"tables/{name}.txt";
+            context.WriteText(output, packed);
+            context.Add(new ResourceEntry(PathPrefix + name, ResourceKind.Text, output), file);
+        }
+    }
 
     /// <summary>The packaged text, or null when the file has mistakes.</summary>
     public static string? Pack(ContentFile file, string text, Func<byte[], byte[]> seal, Problems problems)

@@ -12,8 +12,20 @@ namespace GlowTrail.Tools.Pack;
 public static partial class TermsStep
 {
     public const string Folder = "terms";
+    public const string Extension = ".tsv";
 
-    public static string ResourcePath(ContentFile file) => $"{Folder}/{file.NameIn(Folder)}";
+    public static void Run(IReadOnlyList<ContentFile> files, PackContext context)
+    {
+        foreach (var file in files)
+        {
+            if (context.ReadText(file) is not { } text || Check(file, text, context.Problems) is not { } checkedText)
+                continue;
+            var name = file.NameIn(Folder);
+            var output = $"terms/{name}{Extension}";
+            context.WriteText(output, checkedText);
+            context.Add(new ResourceEntry($"{Folder}/{name}", ResourceKind.Terms, output), file);
+        }
+    }
 
     /// <summary>The checked text to package, or null when the file has mistakes.</summary>
     public static string? Check(ContentFile file, string text, Problems problems)
