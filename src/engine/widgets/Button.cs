@@ -23,6 +23,9 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler, ID
     private Color _shownTint = Color.White;
     private Color _applied;
     private bool _hasApplied;
+    private Vector2 _appliedScale;
+    private float _shownScaleApplied = 1;
+    private bool _hasAppliedScale;
     private float _shownScale = 1;
     private Vector2 _baseScale = Vector2.One;
 
@@ -199,6 +202,13 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler, ID
             _hasApplied = true;
             t.Color = _applied;
         }
-        (ScaleTarget ?? Node).LocalScale = _baseScale * _shownScale;
+        var node = ScaleTarget ?? Node;
+        // A scale set from elsewhere (a flip, a tween) is the new base to press and hover from.
+        if (_hasAppliedScale && node.LocalScale != _appliedScale && _shownScale != 0)
+            _baseScale = node.LocalScale / _shownScaleApplied;
+        _appliedScale = _baseScale * _shownScale;
+        _shownScaleApplied = _shownScale;
+        _hasAppliedScale = true;
+        node.LocalScale = _appliedScale;
     }
 }

@@ -99,7 +99,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_colour_set_on_the_target_becomes_the_normal_look_that_a_press_returns_to()
+    public void A_colour_or_scale_set_from_elsewhere_becomes_the_normal_look_that_a_press_returns_to()
     {
         var b = AddButton("b", 0, 0);
         var yellow = new Color(1, 0.97f, 0.19f);
@@ -112,6 +112,14 @@ public sealed class ButtonTests : IDisposable
 
         Assert.Equal(yellow, b.Target.Color);
         Assert.Equal(["b"], _log);
+
+        // So is a scale: a mirrored button stays mirrored through a press.
+        b.Node.LocalScale = new System.Numerics.Vector2(-1, 1);
+        _ui.Tap(0, 0);
+        _ui.Move(0, 300);
+        for (var i = 0; i < 30; i++)
+            _ui.Frame();
+        Assert.Equal(new System.Numerics.Vector2(-1, 1), b.Node.LocalScale);
     }
 
     [Fact]
