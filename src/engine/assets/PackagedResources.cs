@@ -16,6 +16,7 @@ public static class PackagedResources
     private static readonly Dictionary<string, byte[]> s_memory = new(StringComparer.Ordinal);
     private static readonly Dictionary<Type, Func<string, object?>> s_loaders = [];
     private static readonly Dictionary<string, object> s_loaded = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, WeakReference<object>> s_released = new(StringComparer.Ordinal);
     private static ResourceFolder? s_folder;
     private static bool s_spritesLoaded;
 
@@ -47,8 +48,23 @@ public static class PackagedResources
     private static void Forget()
     {
         s_loaded.Clear();
+        s_released.Clear();
         s_spritesLoaded = false;
     }
+
+    /// <summary>
+    /// Lets go of every loaded resource that nothing else holds: the cache keeps only weak links, so
+    /// what is still in use is found again and the rest goes with the next collection.
+    /// </summary>
+    public static void ReleaseUnused()
+    {
+        foreach (var (key, value) in s_loaded)
+            s_released[key] = new WeakReference<object>(value);
+        s_loaded.Clear();
+    }
+
+    /// <summary>Resources held by the cache itself (not counting those released to weak links).</summary>
+    public static int LoadedCount => s_loaded.Count;
 
     /// <summary>Puts a resource in memory; it takes the place of a packaged one of the same path.</summary>
     public static void Add(string path, byte[] bytes)
@@ -214,6 +230,12 @@ public static class PackagedResources
         var key = ResourceFolder.Normalise(path);
         if (s_loaded.TryGetValue(key, out var cached) && cached is T hit)
             return hit;
+        if (s_released.Remove(key, out var weak) && weak.TryGetTarget(out var alive) && alive is T kept)
+        {
+            // Still in use somewhere since the last release: keep it again rather than read a second copy.
+            s_loaded[key] = kept;
+            return kept;
+        }
         T loaded;
         if (s_memory.TryGetValue(key, out var bytes))
         {

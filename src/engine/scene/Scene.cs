@@ -5,8 +5,8 @@ namespace GlowTrail.Engine;
 /// <summary>
 /// The one scene of a run: the node tree, its clock and the frame loop. One frame runs: outside
 /// events, input, first-run hooks, update, routines, animation (tweens, skeletons, particles), late
-/// update, end-of-frame routines and handlers, deferred destruction, the preference commit; the host
-/// then draws.
+/// update, end-of-frame routines and handlers, deferred destruction, the preference commit, and the
+/// requests to let unused resources go and to collect memory; the host then draws.
 /// </summary>
 public sealed class Scene : IDisposable
 {
@@ -14,6 +14,8 @@ public sealed class Scene : IDisposable
     private readonly List<Action>[] _phaseHandlers = [[], [], [], []];
     private readonly double _realStart;
     private bool _quitting;
+    private bool _unloadRequested;
+    private int _collectGeneration = -1;
 
     public Scene(IClock clock)
     {
@@ -120,6 +122,34 @@ public sealed class Scene : IDisposable
         RunPhase(FramePhase.EndOfFrame);
         Lifecycle.RunDestroys();
         RunPhase(FramePhase.Commit);
+        ServeMemoryRequests();
+    }
+
+    /// <summary>
+    /// Asks for the resources that nothing uses any more to be let go at the end of this frame; the
+    /// memory goes with the next collection.
+    /// </summary>
+    public void RequestUnloadUnusedAssets() => _unloadRequested = true;
+
+    /// <summary>
+    /// Asks for a collection of the runtime's generations up to <paramref name="generation"/> at the
+    /// end of this frame. It does not block: the runtime collects when it can.
+    /// </summary>
+    public void RequestCollection(int generation = 0) => _collectGeneration = Math.Max(_collectGeneration, generation);
+
+    private void ServeMemoryRequests()
+    {
+        if (_unloadRequested)
+        {
+            _unloadRequested = false;
+            PackagedResources.ReleaseUnused();
+        }
+        if (_collectGeneration >= 0)
+        {
+            var generation = Math.Min(_collectGeneration, GC.MaxGeneration);
+            _collectGeneration = -1;
+            GC.Collect(generation, GCCollectionMode.Optimized, blocking: false);
+        }
     }
 
     /// <summary>Number of routines waiting; for tests and the benchmark.</summary>

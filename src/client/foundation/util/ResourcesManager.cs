@@ -57,8 +57,16 @@ public static class ResourcesManager
                 cache.Clear();
             AssetManager.UnloadAssetBundle(type, false);
         }
-        // A young-generation collection only, without blocking the frame.
-        GC.Collect(0, GCCollectionMode.Optimized, blocking: false);
+        // Unused resources go, and a young-generation collection runs, at the end of the frame.
+        if (Scene.Current is { } scene)
+        {
+            scene.RequestUnloadUnusedAssets();
+            scene.RequestCollection(0);
+        }
+        else
+        {
+            PackagedResources.ReleaseUnused();
+        }
     }
 
     /// <summary>How many assets of a type are held; for tests and the developer popup.</summary>
