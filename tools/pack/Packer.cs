@@ -115,7 +115,7 @@ public static class Packer
         return BuildCache.Hash([.. parts]);
     }
 
-    /// <summary>The packer's and the engine's build identities: a new packer makes everything again.</summary>
+    /// <summary>The build identities of the packer, the engine and the game whose tables it checks: a new one makes everything again.</summary>
     private static string ToolVersion() =>
-        $"{typeof(Packer).Assembly.ManifestModule.ModuleVersionId}/{typeof(ResourceIndex).Assembly.ManifestModule.ModuleVersionId}";
+        $"{typeof(Packer).Assembly.ManifestModule.ModuleVersionId}/{typeof(ResourceIndex).Assembly.ManifestModule.ModuleVersionId}/{typeof(JSONObject).Assembly.ManifestModule.ModuleVersionId}";
 }
