@@ -114,6 +114,29 @@ public sealed unsafe class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void Escape_is_the_back_key_and_ctrl_v_pastes()
+    {
+        Step();
+        var back = 0;
+        var keys = new List<Key>();
+        _host.Scene.InputRouter.BackPressed += () => back++;
+        _host.Scene.InputRouter.KeyPressed += k => keys.Add(k.Key);
+        // The interface camera that takes keys; a scene without one hears none.
+        _host.Scene.Add(new Node("camera")).AddComponent<Camera>();
+        var e = new SDL_Event();
+        e.type = (uint)SDL_EventType.SDL_EVENT_KEY_DOWN;
+        e.key.down = true;
+        e.key.key = SDL_Keycode.SDLK_ESCAPE;
+        SDL_PushEvent(&e);
+        e.key.key = SDL_Keycode.SDLK_V;
+        e.key.mod = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_LGUI : SDL_Keymod.SDL_KMOD_LCTRL;
+        SDL_PushEvent(&e);
+        Step();
+        Assert.Equal(1, back);
+        Assert.Equal([Key.Paste], keys);
+    }
+
+    [Fact]
     public void A_press_reaches_the_scene_as_finger_zero_and_a_release_ends_it()
     {
         var e = new SDL_Event();
