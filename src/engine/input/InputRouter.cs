@@ -33,7 +33,7 @@ public sealed class InputRouter
     private Node? _hovered;
     private Node? _lastClicked;
     private double _lastClickTime = double.NegativeInfinity;
-    private Vector2 _mousePixel;
+    private int _backFrame = -1;
 
     internal InputRouter(Scene scene)
     {
@@ -55,7 +55,7 @@ public sealed class InputRouter
     /// <summary>Takes keys and text; a text field sets itself here while it is being edited.</summary>
     public IKeyboardFocus? Focus { get; set; }
 
-    /// <summary>The back key (Escape on a desktop) went down.</summary>
+    /// <summary>The back key (Escape on a desktop) went down; heard at most once a frame.</summary>
     public event Action? BackPressed;
 
     /// <summary>A key went down while nothing had the focus.</summary>
@@ -127,6 +127,10 @@ public sealed class InputRouter
             return;
         if (key.Key == Key.Back)
         {
+            // At most once a frame, however many presses the frame gathered, as a key read once a frame is.
+            if (_backFrame == _scene.Time.FrameCount)
+                return;
+            _backFrame = _scene.Time.FrameCount;
             BackPressed?.Invoke();
             return;
         }
@@ -149,8 +153,6 @@ public sealed class InputRouter
 
     private void OnPointer(PointerEvent e)
     {
-        if (e.Finger == 0)
-            _mousePixel = e.Pixel;
         switch (e.Action)
         {
             case PointerAction.Down:

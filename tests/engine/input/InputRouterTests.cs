@@ -220,7 +220,7 @@ public sealed class InputRouterTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_goes_to_its_listeners_and_other_keys_and_text_to_the_focus()
+    public void The_back_key_goes_to_its_listeners_once_a_frame_and_other_keys_and_text_to_the_focus()
     {
         var backs = 0;
         var free = new List<Key>();
@@ -232,6 +232,7 @@ public sealed class InputRouterTests : IDisposable
         var field = _ui.Ui.AddComponent(new Field());
         _ui.Scene.InputRouter.Focus = field;
         _ui.Key(Key.Back);
+        _ui.Key(Key.Back);
         _ui.Key(Key.Left);
         _ui.Scene.Input.Push(new KeyEvent(Key.Right, Down: false));
         _ui.Scene.Input.Push(new TextEvent("a"));
@@ -239,6 +240,9 @@ public sealed class InputRouterTests : IDisposable
         _ui.Frame();
 
         Assert.Equal(1, backs);
+        _ui.Key(Key.Back);
+        _ui.Frame();
+        Assert.Equal(2, backs);
         Assert.Equal([Key.Enter], free);
         Assert.Equal(["key Left", "text a", "compose ka 2"], field.Got);
     }
