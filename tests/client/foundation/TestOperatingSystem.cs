@@ -20,7 +20,10 @@ public sealed class TestOperatingSystem : IOperatingSystem, IDisposable
     public void SetClipboardText(string text) { }
     public bool OpenUrl(string url) => false;
     public void SetScreenSaverAllowed(bool allowed) { }
-    public void Quit() { }
+    /// <summary>How many times the game asked to end.</summary>
+    public int QuitRequests { get; private set; }
+
+    public void Quit() => QuitRequests++;
 
     public void Dispose() => Directory.Delete(TemporaryCachePath, recursive: true);
 }
