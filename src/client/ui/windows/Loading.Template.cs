@@ -12,6 +12,7 @@ public sealed partial class Loading
     private const float SpinnerRadius = 34;
     private const float DotSize = 22;
     private const float DimSize = 4000;
+    private const float PlateSize = 120;
 
     private static readonly Color DotColor = Color.FromBytes(0xff, 0xd8, 0x6a);
 
@@ -40,7 +41,9 @@ public sealed partial class Loading
             });
             spinner.AddChild(dot);
         }
-        panel.With(spinner);
+        var plate = new Node("Plate");
+        plate.AddComponent(new Sprite { SpriteName = "loading_plate", Width = PlateSize, Height = PlateSize, Depth = 1 });
+        panel.With(plate, spinner);
         var dim = new Node("Dim");
         dim.AddComponent(new Sprite { Width = DimSize, Height = DimSize, Color = Color.Black.WithAlpha(DimAlpha) });
         overlay.AddComponent(new Loading { loadingPanel = panel, spinner = spinner });
