@@ -149,7 +149,7 @@ public sealed class RoomLevelTests : BuildingTest
         Assert.Equal(100, Building.awareness);
         Assert.Equal(2, Building.level);
         Assert.Equal(["thema 5002", "Room_1002", "level"], events);
-        Assert.Equal(["bgm_thema_02"], music);
+        Assert.Equal(["bgm_ingame_2"], music);
         Assert.Equal([5001, 5002], Building.hasThemaIDList);
         Assert.Equal(5002, Building.selectThemaID);
         Assert.True(Floor(2).isBuy);
