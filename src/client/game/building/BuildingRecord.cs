@@ -1,5 +1,5 @@
+using Quorval.Battle;
 using GlowTrail.Client.Game.Economy;
-using GlowTrail.Client.Game.Status;
 using GlowTrail.Engine;
 using Quorval;
 

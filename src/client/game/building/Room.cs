@@ -1,6 +1,6 @@
+using Quorval.Battle;
 using System.Globalization;
 using GlowTrail.Client.Game.Schedules;
-using GlowTrail.Client.Game.Status;
 using GlowTrail.Client.Game.Units;
 using GlowTrail.Engine;
 using Quorval;
@@ -31,7 +31,7 @@ public partial class Room : QVEntity, IStatusGetter
     public const int DAILY_SCHEDULE_COUNT = 10;
 
     /// <summary>The room type of a room without a table row.</summary>
-    public const int NoRowRoomType = (int)Building.RoomType.Training_1;
+    public const int NoRowRoomType = (int)RoomType.Training_1;
 
     /// <summary>How a saved schedule's start is written.</summary>
     public const string DateFormat = "yyyyMMddHHmmss";

@@ -1,4 +1,4 @@
-namespace GlowTrail.Client.Game.Building;
+namespace Quorval.Battle;
 
 /// <summary>A room's craft; it selects the class of the trainers the room hires.</summary>
 public enum RoomType

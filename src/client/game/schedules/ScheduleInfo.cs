@@ -1,5 +1,5 @@
+using Quorval.Battle;
 using GlowTrail.Client.Game.Building;
-using GlowTrail.Client.Game.Status;
 using Quorval;
 
 namespace GlowTrail.Client.Game.Schedules;

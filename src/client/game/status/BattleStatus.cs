@@ -1,3 +1,4 @@
+using Quorval.Battle;
 namespace GlowTrail.Client.Game.Status;
 
 /// <summary>

@@ -1,4 +1,4 @@
-namespace GlowTrail.Client.Game.Status;
+namespace Quorval.Battle;
 
 /// <summary>Anything that answers a status value: records, table rows, battle units.</summary>
 public interface IStatusGetter

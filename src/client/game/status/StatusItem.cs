@@ -1,4 +1,4 @@
-namespace GlowTrail.Client.Game.Status;
+namespace Quorval.Battle;
 
 /// <summary>
 /// The numbers a table row lends the economy. The names double as table column names, so they

@@ -1,3 +1,4 @@
+using Quorval.Battle;
 namespace GlowTrail.Client.Game.Status;
 
 /// <summary>The written names of the status items, built once so that lookups allocate nothing.</summary>

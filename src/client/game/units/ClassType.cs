@@ -1,4 +1,4 @@
-namespace GlowTrail.Client.Game.Units;
+namespace Quorval.Battle;
 
 /// <summary>
 /// A unit's craft. Trainees have 1 to 13; a trainer's class 101 to 110 equals the room type of the

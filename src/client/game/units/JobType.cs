@@ -1,4 +1,4 @@
-namespace GlowTrail.Client.Game.Units;
+namespace Quorval.Battle;
 
 /// <summary>What a unit does; each job has its own table.</summary>
 public enum JobType

@@ -1,4 +1,4 @@
-namespace GlowTrail.Client.Game.Units;
+namespace Quorval.Battle;
 
 /// <summary>A unit's grade, from the commonest to the rarest.</summary>
 public enum Rarity

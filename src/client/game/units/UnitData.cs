@@ -1,3 +1,4 @@
+using Quorval.Battle;
 using GlowTrail.Client.Game.Status;
 using GlowTrail.Client.Game.Tables;
 using GlowTrail.Engine;

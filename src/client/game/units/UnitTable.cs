@@ -1,3 +1,4 @@
+using Quorval.Battle;
 using Quorval;
 
 namespace GlowTrail.Client.Game.Units;

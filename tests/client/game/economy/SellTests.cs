@@ -1,3 +1,4 @@
+using Quorval.Battle;
 using GlowTrail.Client.Game.Units;
 using Quorval;
 

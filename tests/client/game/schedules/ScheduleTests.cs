@@ -1,7 +1,6 @@
+using Quorval.Battle;
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Game.Schedules;
-using GlowTrail.Client.Game.Status;
-using GlowTrail.Client.Game.Units;
 using Quorval;
 
 namespace GlowTrail.Client.Tests;
