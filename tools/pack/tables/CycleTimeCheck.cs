@@ -1,3 +1,4 @@
+using Quorval.Battle;
 using System.Globalization;
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Game.Status;

@@ -1,3 +1,4 @@
+using Quorval.Battle;
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.Game.Schedules;

@@ -1,5 +1,5 @@
+using Quorval.Battle;
 using GlowTrail.Client.Game.Economy;
-using GlowTrail.Client.Game.Units;
 using Quorval;
 
 namespace GlowTrail.Tools.Pack.Tables;
