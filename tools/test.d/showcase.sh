@@ -10,43 +10,9 @@ out=artifacts/window
 [ -f "$build/GlowTrail.Showcase.Window.dll" ] || { echo "showcase: no Release build in $build" >&2; exit 1; }
 mkdir -p "$out"
 
-work=$(mktemp -d)
-pids=()
-cleanup() {
-    for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
-    for pid in "${pids[@]}"; do wait "$pid" 2>/dev/null || true; done
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-fail() {
-    echo "showcase: $*" >&2
-    for f in "$work"/*.err "$work"/data/glowtrail.log; do
-        [ -s "$f" ] && { echo "--- $f" >&2; tail -n 20 "$f" >&2; }
-    done
-    exit 1
-}
-
-within() {
-    local tenths=$1
-    shift
-    for _ in $(seq "$tenths"); do
-        "$@" >/dev/null 2>&1 && return 0
-        sleep 0.1
-    done
-    return 1
-}
-
-exec 3> "$work/display"
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp > "$work/xvfb.err" 2>&1 &
-pids+=($!)
-exec 3>&-
-within 100 test -s "$work/display" || fail "the virtual display did not start"
-export DISPLAY=":$(head -n1 "$work/display")"
-within 50 xdpyinfo || fail "the virtual display $DISPLAY does not answer"
-openbox > "$work/openbox.err" 2>&1 &
-pids+=($!)
-within 50 sh -c 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"' || fail "the window manager did not start"
+check=showcase
+source tools/virtual-display.bash
+start_display
 
 mkdir -m 700 "$work/data"
 GLOWTRAIL_DATA="$work/data" GLOWTRAIL_SHOWCASE_OUT="$work/report" \
@@ -54,7 +20,6 @@ GLOWTRAIL_DATA="$work/data" GLOWTRAIL_SHOWCASE_OUT="$work/report" \
 show_pid=$!
 pids+=("$show_pid")
 
-find_window() { xdotool search --onlyvisible --name '^Glow Trail$' | head -n1; }
 within 300 find_window || fail "no showcase window within 30 s"
 window=$(find_window)
 within 100 test -s "$work/report/targets.txt" || fail "the showcase did not say where its targets are"
@@ -92,12 +57,7 @@ xdotool mouseup 1
 sleep 1.5
 import -window root "$out/showcase.png"
 
-xdotool windowactivate --sync "$window" key --clearmodifiers alt+F4
-for _ in $(seq 200); do
-    kill -0 "$show_pid" 2>/dev/null || break
-    sleep 0.1
-done
-kill -0 "$show_pid" 2>/dev/null && fail "the showcase did not quit within 20 s of Alt+F4"
+close_window "$window" "$show_pid"
 status=0
 wait "$show_pid" || status=$?
 [ "$status" -eq 0 ] || fail "the showcase exited with $status"

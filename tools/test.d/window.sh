@@ -13,46 +13,9 @@ out=artifacts/window
 mkdir -p "$out"
 rm -f "$out"/*.png
 
-work=$(mktemp -d)
-pids=()
-cleanup() {
-    for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
-    for pid in "${pids[@]}"; do wait "$pid" 2>/dev/null || true; done
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-fail() {
-    echo "window: $*" >&2
-    for f in "$work"/*.err "$work"/data/glowtrail.log; do
-        [ -s "$f" ] && { echo "--- $f" >&2; tail -n 20 "$f" >&2; }
-    done
-    exit 1
-}
-
-# Polls a command up to $1 tenths of a second; true as soon as it succeeds.
-within() {
-    local tenths=$1
-    shift
-    for _ in $(seq "$tenths"); do
-        "$@" >/dev/null 2>&1 && return 0
-        sleep 0.1
-    done
-    return 1
-}
-
-# A free display: Xvfb picks the number and writes it to the descriptor it is given.
-exec 3> "$work/display"
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp > "$work/xvfb.err" 2>&1 &
-pids+=($!)
-exec 3>&-
-within 100 test -s "$work/display" || fail "the virtual display did not start"
-export DISPLAY=":$(head -n1 "$work/display")"
-within 50 xdpyinfo || fail "the virtual display $DISPLAY does not answer"
-
-openbox > "$work/openbox.err" 2>&1 &
-pids+=($!)
-within 50 sh -c 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"' || fail "the window manager did not start"
+check=window
+source tools/virtual-display.bash
+start_display
 
 mkdir -m 700 "$work/data"
 export GLOWTRAIL_DATA="$work/data"
@@ -60,10 +23,6 @@ timeout 120 dotnet "$build/GlowTrail.dll" > "$work/game.out" 2> "$work/game.err"
 game_pid=$!
 pids+=("$game_pid")
 
-# xdotool chatters about properties that the window manager sets a moment later.
-xdo() { xdotool "$@" 2>> "$work/xdotool.err"; }
-
-find_window() { xdotool search --onlyvisible --name '^Glow Trail$' | head -n1; }
 within 300 find_window || fail "no window titled \"Glow Trail\" within 30 s"
 window=$(find_window)
 eval "$(xdotool getwindowgeometry --shell "$window")"
@@ -96,17 +55,8 @@ env -u DISPLAY timeout 60 dotnet "$build/GlowTrail.dll" > /dev/null 2> "$work/se
 grep -q "already running" "$work/second.err" || fail "a second copy did not say that the game is already running"
 [ "$(wc -l < "$work/second.err")" -eq 1 ] || fail "a second copy printed more than one line"
 
-# On a loaded machine a key sent the moment the window is activated can miss the window
-# manager's grab; a player presses again, and so does this check.
-for _ in 1 2 3 4; do
-    xdo windowactivate --sync "$window" key --clearmodifiers alt+F4 || true
-    for _ in $(seq 50); do
-        kill -0 "$game_pid" 2>/dev/null || break 2
-        sleep 0.1
-    done
-done
+close_window "$window" "$game_pid"
 status=0
-kill -0 "$game_pid" 2>/dev/null && fail "the game did not quit within 20 s of Alt+F4"
 wait "$game_pid" || status=$?
 [ "$status" -eq 0 ] || fail "the game exited with $status after closing its window"
 grep -q "Glow Trail closed." "$work/data/glowtrail.log" || fail "the log does not end with the game closing"
