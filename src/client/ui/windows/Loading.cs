@@ -1,5 +1,4 @@
 using GlowTrail.Engine;
-using Quorval;
 
 namespace GlowTrail.Client.UI.Windows;
 
@@ -106,7 +105,7 @@ public sealed partial class Loading : Component
 
     private static Loading? Create(Scene scene)
     {
-        var template = ResourcesManager.LoadAsset<Template>(AssetManager.AssetBundleType.None, TemplatePath)
+        var template = PackagedResources.Load<Template>(TemplatePath)
             ?? RegisterTemplate();
         var node = template.Build();
         var loading = node.GetComponent<Loading>();

@@ -175,7 +175,7 @@ public partial class UIManager : UI_Singleton<UIManager>
     /// <summary>Builds a fresh window from its template under the manager; null without a template.</summary>
     public Node? _CreateUIWindow(UIWindowType windowName)
     {
-        var template = ResourcesManager.LoadAsset<Template>(AssetManager.AssetBundleType.None, TemplatePath(windowName));
+        var template = PackagedResources.Load<Template>(TemplatePath(windowName));
         if (template == null)
         {
             Logger.Warning($"No window template at {TemplatePath(windowName)}");

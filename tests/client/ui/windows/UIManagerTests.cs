@@ -254,4 +254,36 @@ public sealed class UIManagerTests : WindowTest
         Assert.Equal(before.Item1 + 1, building.GetComponent<ProbeLogic>()!.Refreshed);
         Assert.Equal(before.Item2 + 1, popup.GetComponent<ProbeLogic>()!.Refreshed);
     }
+
+    [Fact]
+    public void A_popup_button_stacks_another_copy_of_an_empty_popup_and_leaves_one_that_holds_data()
+    {
+        var building = Manager.ChangeUIScreen(Type.Building, true, [])!;
+        var action = building.Find("Action")!;
+        var opener = action.AddComponent(new GlowTrail.Client.UI.Windows.PopupOpenBtn { popupType = Type.RewardPopup });
+        var clicks = 0;
+        GlowTrail.Client.UI.Windows.WindowSound.Player = (_, _, _) => clicks++;
+
+        Host.Tap(action);
+        opener.OnClickBtn();
+        Assert.Equal(["Building", "RewardPopup", "RewardPopup"], StackNames());
+
+        Manager.PeekWindow()!.GetComponent<ProbeLogic>()!.SetParam([_roomA]);
+        opener.OnClickBtn();
+        Assert.Equal(3, Manager.WindowStack.Count);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void The_economys_warnings_open_the_warning_popup_with_the_translated_term()
+    {
+        Templates.Register(Quorval.UIManager.TemplatePath(Type.WarningMessagePopup), () => TestWindows.Popup(new ProbeLogic()));
+        Localization.AddSource(TermSource.Parse("terms", "Key\tEnglish\nAD_Fail\tThe video could not be shown.\n"));
+
+        GlowTrail.Client.Game.Economy.EconomyLinks.ShowWarning("AD_Fail");
+
+        var warning = Manager.PeekWindow()!;
+        Assert.Equal("WarningMessagePopup", warning.Name);
+        Assert.Equal(["The video could not be shown."], warning.GetComponent<ProbeLogic>()!.Datas!);
+    }
 }
