@@ -5,7 +5,8 @@ namespace GlowTrail.Engine;
 
 /// <summary>
 /// A one-line text entry shown by a <see cref="Label"/>: pressing it gives it the keyboard, with a
-/// blinking caret; typing, backspace and delete, the cursor keys, select-all, copy and paste work,
+/// blinking caret that a press in the text places; typing, backspace and delete, the cursor keys,
+/// select-all, copy and paste work,
 /// and text still being composed by an input method is shown underlined at the caret. Enter
 /// submits and lets go of the keyboard; so does pressing anything else. Control characters never get
 /// in, and the text never grows past <see cref="CharacterLimit"/>.
@@ -114,8 +115,45 @@ public sealed class TextField : Component, ISelectHandler, IPressHandler, IKeybo
     /// <summary>A press takes the keyboard too, so a field let go by Enter can be pressed again.</summary>
     public void OnPress(bool isPressed)
     {
-        if (isPressed)
-            Focus();
+        if (!isPressed)
+            return;
+        Focus();
+        if (_focused && _composition.Length == 0 && Scene?.InputRouter.Current is { } touch)
+            PlaceCaretAt(touch.WorldPosition(Scene));
+    }
+
+    /// <summary>Puts the caret at the character boundary nearest a world point, as a click in the text does.</summary>
+    private void PlaceCaretAt(Vector2 world)
+    {
+        var label = Label;
+        if (label == null || _text.Length == 0)
+            return;
+        var x = label.Node.InverseTransformPoint(world).X;
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i <= _text.Length; i += Math.Max(1, StepForward(_text, i)))
+        {
+            var d = MathF.Abs(CaretX(label, _text, i) - x);
+            if (d < bestDistance)
+            {
+                best = i;
+                bestDistance = d;
+            }
+            if (i == _text.Length)
+                break;
+        }
+        _caret = best;
+        _allSelected = false;
+        _blink = 0;
+        Refresh();
+    }
+
+    /// <summary>Where a caret before the character at <paramref name="index"/> of the shown text lies, in the label's local x.</summary>
+    private float CaretX(Label label, string shown, int index)
+    {
+        var layout = label.Layout;
+        var lineX = layout.Lines.Count > 0 ? layout.Lines[0].X : 0;
+        return label.LocalRect.X + (lineX + Measure(shown[..index], label)) * layout.Scale;
     }
 
     /// <summary>Takes the keyboard: keys and text come here until something else is pressed.</summary>
@@ -331,11 +369,10 @@ public sealed class TextField : Component, ISelectHandler, IPressHandler, IKeybo
         var box = label.LocalRect;
         var scale = layout.Scale;
         var size = label.FontSize * scale;
-        var lineX = layout.Lines.Count > 0 ? layout.Lines[0].X : 0;
         var baseline = layout.Lines.Count > 0 ? layout.Lines[0].Baseline : label.FontSize * TextLayout.LineHeightEm * 0.5f;
         var midY = box.YMax - (baseline - TextLayout.BaselineBelowMiddleEm * label.FontSize) * scale;
         var shown = label.Text;
-        float At(int index) => box.X + (lineX + Measure(shown[..index], label)) * scale;
+        float At(int index) => CaretX(label, shown, index);
 
         var caretIndex = _caret + _composition.Length;
         _caretSprite.Node.LocalPosition2 = new Vector2(At(caretIndex), midY);

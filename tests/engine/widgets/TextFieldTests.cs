@@ -136,6 +136,20 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_press_in_the_text_puts_the_caret_at_the_nearest_boundary()
+    {
+        _ui.Tap(0, 0);
+        Type("WWWW");
+
+        _ui.Tap(-188, 0);
+        Assert.Equal(0, _field.Caret);
+        Type("x");
+        _ui.Tap(150, 0);
+        Assert.Equal(5, _field.Caret);
+        Assert.Equal("xWWWW", _field.Text);
+    }
+
+    [Fact]
     public void Pressing_elsewhere_lets_go_of_the_keyboard()
     {
         _ui.Tap(0, 0);
