@@ -1,6 +1,161 @@
+using System.Globalization;
+using GlowTrail.Client.Game.Economy;
+using Quorval;
+using Quorval.Battle;
+
 namespace GlowTrail.Tools.Bench;
 
+/// <summary>
+/// The pacing bench: a simulated player on the packaged tables, on a fixed seed and a clock moved by
+/// hand, prints "name: value" lines of how fast the building grows.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    private const uint Seed = 20260302;
+
+    /// <summary>Steady play stops looking for floor 2 after this long.</summary>
+    private const double SteadyLimitSeconds = 2 * 3600;
+
+    /// <summary>Five visits a day of six minutes each, at these hours (UTC).</summary>
+    private static readonly double[] s_visitHours = [8, 12, 16, 19, 22];
+
+    private const double VisitSeconds = 6 * 60;
+
+    private const int DayLimit = 60;
+
+    private const int StrandedDayLimit = 14;
+
+    private static readonly int[] s_reportedFloors = [2, 5, 10];
+
+    public static int Main()
+    {
+        Print("seed", Seed.ToString(CultureInfo.InvariantCulture));
+        FirstMinutes();
+        Steady();
+        Visits();
+        Stranding();
+        using (new BenchGame(Seed))
+        {
+            var (goldPerGold, best) = TradeRounds.Measure();
+            Print("best_round_gold_per_gold", goldPerGold.ToString("0.###", CultureInfo.InvariantCulture));
+            Print("best_round", best);
+            Print("a_round_makes_a_profit", YesNo(goldPerGold > 1 + 1e-9));
+        }
+        return 0;
+    }
+
+    /// <summary>A new player casts with the cheapest casting, staffs the first room and levels it, before any income.</summary>
+    private static void FirstMinutes()
+    {
+        using var game = new BenchGame(Seed);
+        var room = BenchGame.Building.FindRoom_Floor(1)!;
+        var cast = false;
+        ProductTable.GetProductData(6001)?.Buy((ok, _) => cast = ok, 1, 0);
+        var trainee = QVRecord.unitInven.FindUnits(JobType.Trainee).FirstOrDefault();
+        var staffed = trainee != null && room.EquipTranee(0, trainee);
+        var levelled = room.LevelUP(1);
+        Print("new_player_casts_staffs_and_levels", YesNo(cast && staffed && levelled));
+    }
+
+    private static void Steady()
+    {
+        using var game = new BenchGame(Seed);
+        var player = new Player(game);
+        player.Play(SteadyLimitSeconds, () => BenchGame.Building.level >= 2);
+        var minutes = BenchGame.Building.level >= 2 ? (game.PlayedSeconds / 60).ToString("0.0", CultureInfo.InvariantCulture) : $">{SteadyLimitSeconds / 60}";
+        Print("minutes_to_floor_2", minutes);
+    }
+
+    private static void Visits()
+    {
+        using var game = new BenchGame(Seed);
+        var player = new Player(game);
+        var reached = new Dictionary<int, int>();
+        var goldPerMinute = new Dictionary<int, double>();
+        var visits = 0;
+        var visitsWithPurchase = 0;
+        var floorByDay = new List<string>();
+        var clockHours = 0.0;
+        var goldPerMinuteNow = 0.0;
+        for (var day = 1; day <= DayLimit && !reached.ContainsKey(10); day++)
+        {
+            foreach (var hour in s_visitHours)
+            {
+                var at = (day - 1) * 24 + hour;
+                game.Away((at - clockHours) * 3600);
+                var before = player.Purchases;
+                player.Play(VisitSeconds);
+                goldPerMinuteNow = Player.Income() * 60;
+                player.Leave(Gap(hour) * 3600 - VisitSeconds);
+                clockHours = at + VisitSeconds / 3600;
+                visits++;
+                if (player.Purchases > before)
+                    visitsWithPurchase++;
+                var level = BenchGame.Building.level;
+                foreach (var floor in Enumerable.Range(1, level))
+                    reached.TryAdd(floor, day);
+                goldPerMinute[level] = Math.Max(goldPerMinute.GetValueOrDefault(level), goldPerMinuteNow);
+            }
+            floorByDay.Add($"{day}:{BenchGame.Building.level}");
+        }
+        foreach (var floor in s_reportedFloors.Where(f => f > 2))
+            Print($"days_to_floor_{floor}", reached.TryGetValue(floor, out var d) ? d.ToString(CultureInfo.InvariantCulture) : $">{DayLimit}");
+        Print("floor_by_day", string.Join(" ", floorByDay));
+        Print("gold_per_minute_by_floor", string.Join(" ", goldPerMinute.OrderBy(p => p.Key).Select(p => $"{p.Key}:{p.Value:0}")));
+        Print("visits_with_a_purchase", $"{visitsWithPurchase}/{visits}");
+        Print("every_visit_had_something_to_buy", YesNo(visitsWithPurchase == visits));
+    }
+
+    /// <summary>
+    /// A player who spends the starting cash on awareness, sells the only trainee, levels the first room
+    /// as far as the gold goes and casts and sells with the rest has no trainee and no casting it can
+    /// pay; the same player then plays five visits a day until a trainee is owned again.
+    /// </summary>
+    private static void Stranding()
+    {
+        using var game = new BenchGame(Seed);
+        var room = BenchGame.Building.FindRoom_Floor(1)!;
+        ProductTable.GetProductData(6001)?.Buy((_, _) => { }, 1, 0);
+        ProductTable.GetProductData(6203)?.Buy((_, _) => { }, 1, 0);
+        QVRecord.unitInven.UnitSell(QVRecord.unitInven.FindUnits(JobType.Trainee));
+        while (room.LevelUP(1) || room.Upgrade())
+            room.CompleteConstruction();
+        // What gold is left goes on castings whose trainees are sold at once.
+        while (ProductTable.GetProductData(6001) is { } street && street.IsCanBuy() && street.Buy((_, _) => { }, 1, 0))
+            QVRecord.unitInven.UnitSell(QVRecord.unitInven.FindUnits(JobType.Trainee));
+        var stranded = QVRecord.unitInven.FindUnits(JobType.Trainee).Count == 0
+            && !ProductTable.GetProductList(ProductData.ProductGroup.casting).Any(p => p.priceType != (int)QVWealth.WealthType.ad && p.IsCanBuy());
+        Print("can_be_stranded", YesNo(stranded));
+        if (!stranded)
+            return;
+        var player = new Player(game);
+        var clockHours = game.PlayedSeconds / 3600;
+        for (var day = 1; day <= StrandedDayLimit; day++)
+        {
+            foreach (var hour in s_visitHours)
+            {
+                var at = (day - 1) * 24 + hour;
+                game.Away(Math.Max(0, at - clockHours) * 3600);
+                player.Play(VisitSeconds);
+                clockHours = at + VisitSeconds / 3600;
+                if (QVRecord.unitInven.FindUnits(JobType.Trainee).Count > 0)
+                {
+                    Print("stranded_until_day", day.ToString(CultureInfo.InvariantCulture));
+                    return;
+                }
+            }
+        }
+        Print("stranded_until_day", $">{StrandedDayLimit}");
+    }
+
+    /// <summary>Hours from a visit's start to the next one's.</summary>
+    private static double Gap(double hour)
+    {
+        var i = Array.IndexOf(s_visitHours, hour);
+        return i + 1 < s_visitHours.Length ? s_visitHours[i + 1] - hour : 24 - hour + s_visitHours[0];
+    }
+
+    private static string YesNo(bool value) => value ? "yes" : "no";
+
+    private static void Print(string name, string value) => Console.WriteLine($"{name}: {value}");
 }

@@ -1,0 +1,78 @@
+using GlowTrail.Client.Game.Building;
+using GlowTrail.Engine;
+using Quorval;
+
+namespace GlowTrail.Tools.Bench;
+
+/// <summary>
+/// A new game on the packaged tables, in memory, on a clock moved by hand: frames while the player
+/// is there, one jump of the clock while the game is closed.
+/// </summary>
+public sealed class BenchGame : IDisposable
+{
+    /// <summary>A Monday, a minute after midnight UTC, so that visits fall on whole days.</summary>
+    public static readonly DateTime Start = new(2026, 3, 2, 0, 1, 0, DateTimeKind.Utc);
+
+    /// <summary>The length of a frame at 60 frames a second.</summary>
+    public const double FrameSeconds = 1 / 60.0;
+
+    /// <summary>How often the game looks for a new day while it runs.</summary>
+    private const double ResetCheckSeconds = 30;
+
+    private double _sinceResetCheck;
+
+    public BenchGame(uint seed)
+    {
+        StaticState.ResetAll();
+        Clock = new ManualClock(Start);
+        Preferences.Open(new MemoryPreferenceStore());
+        Scene = new Scene(Clock);
+        Timef.Clock = Clock;
+        Timef.timestamp = Timef.timestamp;
+        Well512.Seed(seed);
+        QVRecord.Init();
+        QVRecord.LoadData();
+    }
+
+    public ManualClock Clock { get; }
+
+    public Scene Scene { get; }
+
+    /// <summary>Seconds the game has run with the player in it.</summary>
+    public double PlayedSeconds { get; private set; }
+
+    public static BuildingRecord Building => QVRecord.building;
+
+    /// <summary>One frame of the running game, as the director hands it to the building.</summary>
+    public void Frame()
+    {
+        Clock.Advance(FrameSeconds);
+        Scene.Tick();
+        Building.UpdateDeltaTime(VTime.deltaTime);
+        QVRecord.boostRecord.UpdateTimer();
+        PlayedSeconds += FrameSeconds;
+        _sinceResetCheck += FrameSeconds;
+        if (_sinceResetCheck >= ResetCheckSeconds)
+        {
+            _sinceResetCheck = 0;
+            QVRecord.ResetCheck();
+        }
+    }
+
+    /// <summary>The game is closed for <paramref name="seconds"/>, then started again, which checks the calendar.</summary>
+    public void Away(double seconds)
+    {
+        QVRecord.SaveData();
+        Clock.Advance(seconds);
+        // The first frame after a pause would carry the whole gap; the engine caps it, the building never sees it.
+        Scene.Tick();
+        QVRecord.ResetCheck();
+        _sinceResetCheck = 0;
+    }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        StaticState.ResetAll();
+    }
+}
