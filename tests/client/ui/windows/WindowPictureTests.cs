@@ -40,4 +40,27 @@ public sealed class WindowPictureTests : WindowTest
         else
             Host.SavePng(Path.Combine(folder, name + ".png"));
     }
+
+    [Fact]
+    public void Frames_of_an_open_popup_under_the_turning_overlay_allocate_nothing()
+    {
+        Manager.ChangeUIScreen(Type.Building, true, []);
+        Spawn(Type.BoostPopup);
+        GlowTrail.Client.UI.Windows.Loading.Enable("WWW");
+        // Half size keeps the frames quick; the same paths run.
+        Host.Resize(320, 568);
+        void Run(int frames)
+        {
+            for (var f = 0; f < frames; f++)
+            {
+                Host.Frame();
+                Host.Draw();
+            }
+        }
+        Run(40); // the transitions end, and every picture is drawn once
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
