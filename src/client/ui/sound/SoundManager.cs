@@ -1,3 +1,5 @@
+using GlowTrail.Client.Game.Building;
+using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
 
 namespace Quorval;
@@ -95,6 +97,9 @@ public sealed partial class SoundManager : Component
     {
         s_instance ??= this;
         init();
+        // The windows' clicks and the building's theme music reach whichever manager is current.
+        WindowSound.Player = static (name, isLoop, delay) => instance.PlaySound(name, isLoop, delay);
+        BuildingServices.PlayBgm = static name => instance.PlayBgm(name, 1);
     }
 
     protected override void OnDestroy()

@@ -1,3 +1,5 @@
+using GlowTrail.Client.Game.Building;
+using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
 using Quorval;
 
@@ -13,6 +15,11 @@ public sealed class SoundEffectTests : SoundTest
         Assert.Single(Host.Scene.Root.Children, n => n.Name == "SoundManager");
         Assert.NotNull(manager.bgmSource);
         Assert.NotNull(manager.soundSourcePool);
+
+        // The windows and the building play through it once it has started.
+        WindowSound.Play(WindowSound.Click);
+        BuildingServices.PlayBgm("bgm_title");
+        Assert.Equal(["bgm/bgm_title", "effect/btn_main"], Playing().Order());
 
         Node.Destroy(manager.Node);
         Frame();
