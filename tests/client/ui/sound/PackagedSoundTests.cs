@@ -26,6 +26,9 @@ public sealed class PackagedSoundTests : BuildingTest
 
     private const double MinTuneSeconds = 30;
 
+    /// <summary>The largest step a loop's seam may take, however busy the tune is around it.</summary>
+    private const float MaxSeamStep = 0.02f;
+
     /// <summary>Loudness of an effect: the RMS of its loudest tenth of a second.</summary>
     private const double WindowSeconds = 0.1;
 
@@ -107,8 +110,8 @@ public sealed class PackagedSoundTests : BuildingTest
 
     /// <summary>
     /// The step from the loop's last sample to its first, and twice the largest step the tune itself
-    /// takes within 10 ms either side (between samples other than those two): a seam that jumps
-    /// further than that is heard as a click.
+    /// takes within 10 ms either side (between samples other than those two), at most
+    /// <see cref="MaxSeamStep"/>: a seam that jumps further than that is heard as a click.
     /// </summary>
     private static float SeamStep(AudioClip clip, out float around)
     {
@@ -117,7 +120,7 @@ public sealed class PackagedSoundTests : BuildingTest
         var largest = 0f;
         for (var i = 2; i < near; i++)
             largest = MathF.Max(largest, MathF.Max(MathF.Abs(s[i] - s[i - 1]), MathF.Abs(s[^i] - s[^(i + 1)])));
-        around = 2 * largest;
+        around = MathF.Min(2 * largest, MaxSeamStep);
         return MathF.Abs(s[0] - s[^1]);
     }
 
