@@ -5,11 +5,10 @@ namespace GlowTrail.Engine;
 
 /// <summary>
 /// A one-line text entry shown by a <see cref="Label"/>: pressing it gives it the keyboard, with a
-/// blinking caret that a press in the text places; typing, backspace and delete, the cursor keys,
-/// select-all, copy and paste work,
-/// and text still being composed by an input method is shown underlined at the caret. Enter
-/// submits and lets go of the keyboard; so does pressing anything else. Control characters never get
-/// in, and the text never grows past <see cref="CharacterLimit"/>.
+/// blinking caret that a press in the text places. Typing, backspace and delete, the cursor keys,
+/// select-all, copy and paste work, and text still being composed by an input method is shown
+/// underlined at the caret. Enter submits and lets go of the keyboard; so does pressing anything
+/// else. Control characters never get in, and the text never grows past <see cref="CharacterLimit"/>.
 /// </summary>
 public sealed class TextField : Component, ISelectHandler, IPressHandler, IKeyboardFocus
 {
