@@ -97,6 +97,11 @@ public sealed class Player(BenchGame game)
         SpendOnRooms();
     }
 
+    /// <summary>Whether the gold in hand covers a room level, an upgrade or the next company level.</summary>
+    public static bool AnythingToBuy() =>
+        Building.CheckForUpgrade()
+        || Bought().Any(r => (r.isReadyUpgrade && r.CheckUpgradePrice()) || (!r.isMaxLevel && r.GetLevelUPPrice(r.level) <= Gold));
+
     /// <summary>Gold per second of every staffed room when it produces, as the rooms compute it.</summary>
     public static double Income() => Bought().Where(r => r.isActive).Sum(r => r.gainGoldPerSecond);
 
@@ -104,7 +109,8 @@ public sealed class Player(BenchGame game)
 
     private static bool AwarenessShort() => Building.nextCompany is { } next && Building.awareness < next.needAwareness;
 
-    private static void Tap()
+    /// <summary>Takes whatever waits to be tapped: gold, finished constructions and schedules, quest and attendance rewards.</summary>
+    public static void Tap()
     {
         foreach (var room in Bought())
         {

@@ -74,6 +74,7 @@ public static class Program
         var goldPerMinute = new Dictionary<int, double>();
         var visits = 0;
         var visitsWithPurchase = 0;
+        var visitsWithSomethingToBuy = 0;
         var floorByDay = new List<string>();
         var clockHours = 0.0;
         var goldPerMinuteNow = 0.0;
@@ -84,6 +85,9 @@ public static class Program
                 var at = (day - 1) * 24 + hour;
                 game.Away((at - clockHours) * 3600);
                 var before = player.Purchases;
+                Player.Tap();
+                if (Player.AnythingToBuy())
+                    visitsWithSomethingToBuy++;
                 player.Play(VisitSeconds);
                 goldPerMinuteNow = Player.Income() * 60;
                 player.Leave(Gap(hour) * 3600 - VisitSeconds);
@@ -103,7 +107,8 @@ public static class Program
         Print("floor_by_day", string.Join(" ", floorByDay));
         Print("gold_per_minute_by_floor", string.Join(" ", goldPerMinute.OrderBy(p => p.Key).Select(p => $"{p.Key}:{p.Value:0}")));
         Print("visits_with_a_purchase", $"{visitsWithPurchase}/{visits}");
-        Print("every_visit_had_something_to_buy", YesNo(visitsWithPurchase == visits));
+        Print("visits_with_something_to_buy", $"{visitsWithSomethingToBuy}/{visits}");
+        Print("every_visit_had_something_to_buy", YesNo(visitsWithSomethingToBuy == visits));
     }
 
     /// <summary>
