@@ -41,7 +41,11 @@ public class UIWindow : WindowTransition
 
     public Panel? panel => m_panel ??= GetComponent<Panel>();
 
-    protected override void Awake() => targetScreen ??= GetComponent<UIScreen>();
+    protected override void Awake()
+    {
+        base.Awake();
+        targetScreen ??= GetComponent<UIScreen>();
+    }
 
     protected override void Start()
     {

@@ -15,6 +15,9 @@ public partial class WindowTransition : Component
     /// <summary>The back-layer fade starts here rather than at 0, so the dimming shows at once.</summary>
     public const float FadeStartOpacity = 0.1f;
 
+    /// <summary>The side of the back layer's collider, in interface units: more than any game area shows.</summary>
+    public const float BackLayHitSize = 4000;
+
     /// <summary>How long after a slide its end is reported, in seconds beyond <see cref="TransitionDuration"/>.</summary>
     public const float CompletionDelay = 0.1f;
 
@@ -64,6 +67,13 @@ public partial class WindowTransition : Component
     private float CompletionSeconds => TransitionDuration + CompletionDelay;
 
     private bool HasBackLayer => BackLay != null || BackPanel != null;
+
+    protected override void Awake()
+    {
+        // The back layer stops the pointer over the whole screen, so no tap reaches the windows behind.
+        if (BackLay != null && BackLay.Node.GetComponent<BoxCollider>() == null)
+            BackLay.Node.AddComponent(new BoxCollider { Size = new Vector2(BackLayHitSize, BackLayHitSize) });
+    }
 
     /// <summary>The opening.</summary>
     public void OnWindowAdded()

@@ -50,12 +50,11 @@ public static class TestWindows
         return root.With(background, Button("Action", 0, 0, 240, 96, depth: 2));
     }
 
-    /// <summary>A popup: a dark back layer that stops the pointer, and a framed content that slides.</summary>
+    /// <summary>A popup: a dark back layer (the window gives it its collider) and a framed content that slides.</summary>
     public static Node Popup(UIPopup logic)
     {
         var back = new Node("BackLay");
         var backLay = back.AddComponent(new Sprite { Width = 4000, Height = 4000, Color = Color.Black.WithAlpha(0) });
-        back.AddComponent(new BoxCollider());
 
         var content = new Node("Content");
         content.AddComponent(new Sprite
