@@ -72,7 +72,7 @@ public sealed partial class SoundManager : Component
         get => mMusic_Volume;
         set
         {
-            mMusic_Volume = value;
+            mMusic_Volume = Math.Clamp(value, 0f, 1f);
             ApplyVolum();
         }
     }
@@ -82,7 +82,7 @@ public sealed partial class SoundManager : Component
         get => mSFX_Volume;
         set
         {
-            mSFX_Volume = value;
+            mSFX_Volume = Math.Clamp(value, 0f, 1f);
             ApplyVolum();
         }
     }

@@ -149,6 +149,25 @@ public sealed class SoundEffectTests : SoundTest
     }
 
     [Fact]
+    public void Frames_in_which_music_and_effects_only_play_on_allocate_nothing()
+    {
+        AddClip("effect/long", 5);
+        AddClip("bgm/tune", 1);
+        var sound = SoundManager.instance;
+        sound.PlayBgm("tune", 1);
+        for (var i = 0; i < 3; i++)
+        {
+            sound.PlaySound("long");
+            Frame(0.11);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+            Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, Playing().Count);
+    }
+
+    [Fact]
     public void A_missing_clip_plays_nothing_and_is_looked_up_again_later()
     {
         var sound = SoundManager.instance;
