@@ -18,11 +18,11 @@ public sealed class RoomLevelTests : BuildingTest
         Wealth.IncreaseWealth(QVWealth.WealthType.gold, gold, false);
     }
 
-    // The first room: a level-up at level T costs 100 + floor(12 × T); grades of 20, 30 and 50 levels.
+    // The first room: a level-up at level T costs 100 + floor(12 × T); grades of 50, 100 and 150 levels.
     [Theory]
     [InlineData(0, 10, 10, 1540)]
-    [InlineData(16, 10, 4, 1240)]
-    [InlineData(20, 1, 0, 0)]
+    [InlineData(46, 10, 4, 2680)]
+    [InlineData(50, 1, 0, 0)]
     public void A_batch_of_level_ups_stops_at_the_top_of_the_grade(int level, int wanted, int count, long price)
     {
         var room = Floor(1);
@@ -56,7 +56,7 @@ public sealed class RoomLevelTests : BuildingTest
     {
         var room = Floor(1);
         SetGold(1000000);
-        room.level = 19;
+        room.level = 49;
         Assert.False(room.isReadyUpgrade);
         Assert.False(room.Upgrade());
 
@@ -70,12 +70,12 @@ public sealed class RoomLevelTests : BuildingTest
         Assert.Equal(gold - 5000, Gold);
         Assert.Equal(1, room.upgradeStep);
         Assert.Equal(0, room.level_CurrentGrade);
-        Assert.Equal(30, room.maxlevel);
+        Assert.Equal(100, room.maxlevel);
         Assert.Equal(4, room.equipTraneeSlotCount);
         Assert.Equal(Room.RoomState.Construction, room.currentState);
         Assert.Equal("building/room_vocal_2", room.bgTexture);
 
-        room.level += 30;
+        room.level += 100;
         SetGold(39999);
         Assert.False(room.Upgrade());
         Assert.Equal(1, room.upgradeStep);
