@@ -60,10 +60,9 @@ internal sealed unsafe class SdlInput(InputQueue queue)
                 }
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                // The mouse moves whether or not it is pressed: without a press it hovers.
                 _lastPixel = ToPixel(e.motion.x, e.motion.y);
-                // A finger only moves while it touches.
-                if (PointerDown)
-                    queue.Push(new PointerEvent(MouseFinger, PointerAction.Move, _lastPixel));
+                queue.Push(new PointerEvent(MouseFinger, PointerAction.Move, _lastPixel));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 return true;
@@ -73,7 +72,8 @@ internal sealed unsafe class SdlInput(InputQueue queue)
                     queue.Push(new WheelEvent(ToPixel(e.wheel.mouse_x, e.wheel.mouse_y), steps));
                 return true;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
-                if (KeyOf(e.key.key, e.key.mod) is { } key)
+                // Held down, Escape repeats; the back key is one press however long it is held.
+                if (KeyOf(e.key.key, e.key.mod) is { } key && !(key == Key.Back && e.key.repeat))
                     queue.Push(new KeyEvent(key, e.key.down, (e.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0));
                 return true;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:

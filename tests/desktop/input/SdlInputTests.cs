@@ -12,10 +12,11 @@ public sealed unsafe class SdlInputTests
 
     public SdlInputTests() => _input = new SdlInput(_queue) { PixelDensity = 2 };
 
-    private static SDL_Event Mouse(SDL_EventType type, float x, float y, byte button = 1)
+    private static SDL_Event Mouse(SDL_EventType type, float x, float y, byte button = 1, ulong milliseconds = 0)
     {
         var e = new SDL_Event();
         e.type = (uint)type;
+        e.common.timestamp = milliseconds * 1_000_000;
         if (type == SDL_EventType.SDL_EVENT_MOUSE_MOTION)
         {
             e.motion.x = x;
@@ -33,7 +34,7 @@ public sealed unsafe class SdlInputTests
     private List<InputItem> Taken() => [.. _queue.Drain()];
 
     [Fact]
-    public void The_left_button_is_finger_zero_in_pixels_and_moves_only_while_down()
+    public void The_left_button_is_finger_zero_in_pixels_and_the_mouse_hovers_between_presses()
     {
         _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_MOTION, 5, 5));
         _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 20));
@@ -43,8 +44,51 @@ public sealed unsafe class SdlInputTests
         _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_MOTION, 14, 26));
 
         Assert.Equal(
-            [new(0, PointerAction.Down, new Vector2(20, 40)), new(0, PointerAction.Move, new Vector2(24, 48)), new PointerEvent(0, PointerAction.Up, new Vector2(26, 50))],
+            [
+                new(0, PointerAction.Move, new Vector2(10, 10)),
+                new(0, PointerAction.Down, new Vector2(20, 40)),
+                new(0, PointerAction.Move, new Vector2(24, 48)),
+                new(0, PointerAction.Up, new Vector2(26, 50)),
+                new PointerEvent(0, PointerAction.Move, new Vector2(28, 52)),
+            ],
             Taken().Select(i => i.Pointer));
+    }
+
+    [Fact]
+    public void Holding_escape_is_one_back_press_while_held_backspace_repeats()
+    {
+        static SDL_Event Key(SDL_Keycode key, bool repeat)
+        {
+            var e = new SDL_Event();
+            e.type = (uint)SDL_EventType.SDL_EVENT_KEY_DOWN;
+            e.key.key = key;
+            e.key.down = true;
+            e.key.repeat = repeat;
+            return e;
+        }
+        _input.Handle(Key(SDL_Keycode.SDLK_ESCAPE, false));
+        _input.Handle(Key(SDL_Keycode.SDLK_ESCAPE, true));
+        _input.Handle(Key(SDL_Keycode.SDLK_ESCAPE, true));
+        _input.Handle(Key(SDL_Keycode.SDLK_BACKSPACE, false));
+        _input.Handle(Key(SDL_Keycode.SDLK_BACKSPACE, true));
+
+        Assert.Equal([Engine.Key.Back, Engine.Key.Backspace, Engine.Key.Backspace], Taken().Select(i => i.Key.Key));
+    }
+
+    [Theory]
+    [InlineData(1, 1)] // a window manager replaying the click that focused the window
+    [InlineData(60, 2)] // a quick double click by hand
+    public void A_click_delivered_twice_within_a_few_milliseconds_counts_once(int gapMilliseconds, int presses)
+    {
+        var t = 1000ul;
+        _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 20, milliseconds: t));
+        _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 10, 20, milliseconds: t + 1));
+        _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 20, milliseconds: t + 1 + (ulong)gapMilliseconds));
+        _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 10, 20, milliseconds: t + 2 + (ulong)gapMilliseconds));
+
+        var actions = Taken().Select(i => i.Pointer.Action).ToList();
+        Assert.Equal(presses, actions.Count(a => a == PointerAction.Down));
+        Assert.Equal(presses, actions.Count(a => a == PointerAction.Up));
     }
 
     [Fact]

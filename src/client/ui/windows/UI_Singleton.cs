@@ -59,8 +59,12 @@ public abstract class UI_Singleton<T> : Component
             return;
         _instance = null;
         _cachedTransform = null;
-        // Whatever the destroyed screen held becomes garbage; a young-generation collection, not blocking.
-        GC.Collect(0, GCCollectionMode.Optimized, blocking: false);
+        // What the destroyed screen held is let go at the end of the frame, with a young-generation collection.
+        if (Scene is { } scene)
+        {
+            scene.RequestUnloadUnusedAssets();
+            scene.RequestCollection(0);
+        }
     }
 
     protected override void OnApplicationQuit()

@@ -3,8 +3,8 @@ using GlowTrail.Engine;
 namespace GlowTrail.Client.UI.Windows;
 
 /// <summary>
-/// The one place where windows ask for a sound effect. It stands in for the sound manager's
-/// PlaySound(name, false, 0.1) until that manager exists; then this body becomes that call.
+/// The one place where windows ask for a sound effect. The sound manager plugs its
+/// PlaySound(name, false, 0.1) in when it wakes, so windows also work, silently, without one.
 /// </summary>
 public static class WindowSound
 {
