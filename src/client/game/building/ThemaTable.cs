@@ -1,4 +1,4 @@
-using Quorval;
+using GlowTrail.Client.Game.Tables;
 
 namespace GlowTrail.Client.Game.Building;
 
@@ -7,37 +7,18 @@ public static class ThemaTable
 {
     public const string TableName = "Table/thema";
 
-    private static readonly OrderedDictionary<int, ThemaData> s_datas = [];
+    private static readonly RowsById<ThemaData> s_rows = new(TableName, "theme", static row => new ThemaData(row));
 
-    static ThemaTable() => GlowTrail.Engine.StaticState.Register(() =>
-    {
-        s_datas.Clear();
-        isLoadTable = false;
-    });
+    static ThemaTable() => GlowTrail.Engine.StaticState.Register(s_rows.Clear);
 
-    public static bool isLoadTable { get; private set; }
+    public static bool isLoadTable => s_rows.IsLoaded;
 
-    public static IReadOnlyDictionary<int, ThemaData> datas => s_datas;
+    public static IReadOnlyDictionary<int, ThemaData> datas => s_rows.Rows;
 
-    public static void LoadTable()
-    {
-        if (isLoadTable)
-            return;
-        Load(DataTable.ReadPackagedRows(TableName));
-    }
+    public static void LoadTable() => s_rows.LoadPackaged();
 
     /// <summary>Fills the table from its rows; ids are unique.</summary>
-    public static void Load(IEnumerable<JSONObject> rows)
-    {
-        s_datas.Clear();
-        foreach (var row in rows)
-        {
-            var data = new ThemaData(row);
-            if (!s_datas.TryAdd(data.id, data))
-                throw new InvalidDataException($"The theme table holds the id {data.id} twice.");
-        }
-        isLoadTable = true;
-    }
+    public static void Load(IEnumerable<JSONObject> rows) => s_rows.Load(rows);
 
-    public static ThemaData? GetData(int id) => s_datas.GetValueOrDefault(id);
+    public static ThemaData? GetData(int id) => s_rows.Get(id);
 }

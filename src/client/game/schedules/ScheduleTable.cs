@@ -1,4 +1,4 @@
-using Quorval;
+using GlowTrail.Client.Game.Tables;
 
 namespace GlowTrail.Client.Game.Schedules;
 
@@ -7,37 +7,18 @@ public static class ScheduleTable
 {
     public const string TableName = "Table/schedule";
 
-    private static readonly OrderedDictionary<int, ScheduleData> s_datas = [];
+    private static readonly RowsById<ScheduleData> s_rows = new(TableName, "schedule", static row => new ScheduleData(row));
 
-    static ScheduleTable() => GlowTrail.Engine.StaticState.Register(() =>
-    {
-        s_datas.Clear();
-        isLoadTable = false;
-    });
+    static ScheduleTable() => GlowTrail.Engine.StaticState.Register(s_rows.Clear);
 
-    public static bool isLoadTable { get; private set; }
+    public static bool isLoadTable => s_rows.IsLoaded;
 
-    public static IReadOnlyDictionary<int, ScheduleData> datas => s_datas;
+    public static IReadOnlyDictionary<int, ScheduleData> datas => s_rows.Rows;
 
-    public static void LoadTable()
-    {
-        if (isLoadTable)
-            return;
-        Load(DataTable.ReadPackagedRows(TableName));
-    }
+    public static void LoadTable() => s_rows.LoadPackaged();
 
     /// <summary>Fills the table from its rows; ids are unique.</summary>
-    public static void Load(IEnumerable<JSONObject> rows)
-    {
-        s_datas.Clear();
-        foreach (var row in rows)
-        {
-            var data = new ScheduleData(row);
-            if (!s_datas.TryAdd(data.id, data))
-                throw new InvalidDataException($"The schedule table holds the id {data.id} twice.");
-        }
-        isLoadTable = true;
-    }
+    public static void Load(IEnumerable<JSONObject> rows) => s_rows.Load(rows);
 
-    public static ScheduleData? GetData(int id) => s_datas.GetValueOrDefault(id);
+    public static ScheduleData? GetData(int id) => s_rows.Get(id);
 }
