@@ -1,3 +1,4 @@
+using GlowTrail.Tests.Shared;
 using System.Text;
 using GlowTrail.Engine;
 
@@ -17,17 +18,5 @@ public static class PackagedTables
     }
 
     /// <summary>The source folder of the tables, found upwards from the test's output.</summary>
-    public static string Folder
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            {
-                var tables = Path.Combine(dir.FullName, "content", "tables");
-                if (Directory.Exists(tables))
-                    return tables;
-            }
-            throw new DirectoryNotFoundException("content/tables was not found above the test output.");
-        }
-    }
+    public static string Folder => RepositoryFolder.Find("content/tables");
 }

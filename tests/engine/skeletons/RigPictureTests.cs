@@ -59,34 +59,23 @@ public sealed class RigPictureTests : IDisposable
     private static (int X, int Y) Pixel(float x, float y) =>
         ((int)(CellWidth / 2f + x * 2), (int)(CellHeight / 2f - (y + FeetY) * 2));
 
-    private static int DarkPixels(SKBitmap b, float x0, float y0, float x1, float y1)
-    {
-        var (px0, py1) = Pixel(x0, y0);
-        var (px1, py0) = Pixel(x1, y1);
-        var n = 0;
-        for (var y = py0; y < py1; y++)
-            for (var x = px0; x < px1; x++)
-            {
-                var c = b.GetPixel(x, y);
-                if (c.Red + c.Green + c.Blue < 250)
-                    n++;
-            }
-        return n;
-    }
+    private static int DarkPixels(SKBitmap b, float x0, float y0, float x1, float y1) =>
+        CountPixels(b, x0, y0, x1, y1, static c => c.Red + c.Green + c.Blue < 250);
 
     /// <summary>Pixels of the figure's skin colour (arms, face) in a box.</summary>
-    private static int SkinPixels(SKBitmap b, float x0, float y0, float x1, float y1)
+    private static int SkinPixels(SKBitmap b, float x0, float y0, float x1, float y1) =>
+        CountPixels(b, x0, y0, x1, y1, static c => c.Red > 220 && c.Green is > 180 and < 225 && c.Blue is > 150 and < 200);
+
+    /// <summary>Pixels in a box (interface units around the feet) that pass a colour test.</summary>
+    private static int CountPixels(SKBitmap b, float x0, float y0, float x1, float y1, Func<SKColor, bool> test)
     {
         var (px0, py1) = Pixel(x0, y0);
         var (px1, py0) = Pixel(x1, y1);
         var n = 0;
         for (var y = py0; y < py1; y++)
             for (var x = px0; x < px1; x++)
-            {
-                var c = b.GetPixel(x, y);
-                if (c.Red > 220 && c.Green is > 180 and < 225 && c.Blue is > 150 and < 200)
+                if (test(b.GetPixel(x, y)))
                     n++;
-            }
         return n;
     }
 

@@ -1,21 +1,10 @@
+using GlowTrail.Tests.Shared;
 namespace GlowTrail.Tools.Pack.Tests.Tables;
 
 /// <summary>The game's own tables in content/tables, found upwards from the test's output.</summary>
 public static class RealTables
 {
-    public static string Folder
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            {
-                var tables = Path.Combine(dir.FullName, "content", "tables");
-                if (Directory.Exists(tables))
-                    return tables;
-            }
-            throw new DirectoryNotFoundException("content/tables was not found above the test output.");
-        }
-    }
+    public static string Folder => RepositoryFolder.Find("content/tables");
 
     /// <summary>A tree holding every real table, each as <paramref name="edit"/> turns its name and text.</summary>
     public static FixtureTree Tree(Func<string, string, string>? edit = null)
