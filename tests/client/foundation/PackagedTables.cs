@@ -1,4 +1,4 @@
-using GlowTrail.Tests.Shared;
+using GlowTrail.Tests.Support;
 using System.Text;
 using GlowTrail.Engine;
 

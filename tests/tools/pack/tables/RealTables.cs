@@ -1,4 +1,4 @@
-using GlowTrail.Tests.Shared;
+using GlowTrail.Tests.Support;
 namespace GlowTrail.Tools.Pack.Tests.Tables;
 
 /// <summary>The game's own tables in content/tables, found upwards from the test's output.</summary>

@@ -1,4 +1,4 @@
-namespace GlowTrail.Tests.Shared;
+namespace GlowTrail.Tests.Support;
 
 /// <summary>Finds a folder of the repository (such as "content/tables") upwards from a test's output.</summary>
 public static class RepositoryFolder
