@@ -1,4 +1,5 @@
 using GlowTrail.Client.Game.Building;
+using GlowTrail.Client.Game.Economy;
 using GlowTrail.Engine;
 using Quorval;
 
@@ -6,7 +7,8 @@ namespace GlowTrail.Tools.Bench;
 
 /// <summary>
 /// A new game on the packaged tables, in memory, on a clock moved by hand: frames while the player
-/// is there, one jump of the clock while the game is closed.
+/// is there, one jump of the clock while the game is closed. Every rewarded ad it is offered plays
+/// to the end, as it does for a player who watches it.
 /// </summary>
 public sealed class BenchGame : IDisposable
 {
@@ -32,6 +34,7 @@ public sealed class BenchGame : IDisposable
         Well512.Seed(seed);
         QVRecord.Init();
         QVRecord.LoadData();
+        EconomyLinks.ShowRewardAD = done => done(true, 0);
     }
 
     public ManualClock Clock { get; }
@@ -59,15 +62,23 @@ public sealed class BenchGame : IDisposable
         }
     }
 
-    /// <summary>The game is closed for <paramref name="seconds"/>, then started again, which checks the calendar.</summary>
-    public void Away(double seconds)
+    /// <summary>
+    /// The game is closed for <paramref name="seconds"/>, then started again, which checks the
+    /// calendar. The offline earnings of the time away are returned, not yet taken, as the popup
+    /// offers them; null when the player was not away long enough.
+    /// </summary>
+    public OfflineReward? Away(double seconds)
     {
+        // What the director does on closing: the last play time, then the save.
+        QVRecord.ApplyLastPlayTime();
         QVRecord.SaveData();
         Clock.Advance(seconds);
         // The first frame after a pause would carry the whole gap; the engine caps it, the building never sees it.
         Scene.Tick();
         QVRecord.ResetCheck();
         _sinceResetCheck = 0;
+        var away = QVRecord.CheckUnconnectedReward();
+        return OfflineReward.IsDue(away) ? new OfflineReward(away, Building) : null;
     }
 
     public void Dispose()

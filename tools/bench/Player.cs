@@ -8,9 +8,10 @@ using Quorval.Battle;
 namespace GlowTrail.Tools.Bench;
 
 /// <summary>
-/// A simulated player who does only what the screens let a player do, and no ads: collects and taps
-/// what is waiting, takes quest and attendance rewards, raises the company level as soon as it can,
-/// keeps every room staffed (casting with the cheapest casting it can pay), hires trainers, sends
+/// A simulated player who does only what the screens let a player do: takes the offline earnings on
+/// coming back, collects and taps what is waiting, takes quest and attendance rewards, raises the
+/// company level as soon as it can, keeps every room staffed (casting with the cheapest casting it
+/// can pay, and watching the ad of the free casting when it can pay none), hires trainers, sends
 /// rooms on schedules while awareness holds the company back, buys awareness in the shop then, and
 /// spends the rest of its gold on the level-ups and upgrades that pay back soonest, keeping what the
 /// next company level costs unless a purchase pays back within the hour.
@@ -29,7 +30,8 @@ public sealed class Player(BenchGame game)
     /// <summary>An upgrade opens another slot and another grade of levels; valued as this many level-ups.</summary>
     private const int UpgradeWorthInLevels = 10;
 
-    private static readonly int[] s_castings = [6001, 6002, 10004];
+    /// <summary>The castings in the order a player tries them: gold, then cash, then the one an ad pays.</summary>
+    private static readonly int[] s_castings = [6001, 6002, 10004, 6004];
 
     /// <summary>Shop products that pay awareness, bought while awareness holds the company back.</summary>
     private static readonly int[] s_awarenessProducts = [6203];
@@ -80,6 +82,9 @@ public sealed class Player(BenchGame game)
 
     private static float Middle(ScheduleData schedule, StatusItem min, StatusItem max) =>
         (schedule.GetStatus(min) + schedule.GetStatus(max)) / 2;
+
+    /// <summary>The offline popup on coming back: the gold is taken as it is.</summary>
+    public static void TakeOfflineReward(OfflineReward? reward) => reward?.GetReward(1);
 
     public void Think()
     {
@@ -186,7 +191,7 @@ public sealed class Player(BenchGame game)
 
     private bool Buy(ProductData? product)
     {
-        if (product == null || product.priceType == (int)QVWealth.WealthType.ad || !product.IsCanBuy())
+        if (product == null || !product.IsCanBuy())
             return false;
         var bought = false;
         product.Buy((ok, _) => bought = ok, 1, 0);

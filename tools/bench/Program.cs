@@ -7,7 +7,8 @@ namespace GlowTrail.Tools.Bench;
 
 /// <summary>
 /// The pacing bench: a simulated player on the packaged tables, on a fixed seed and a clock moved by
-/// hand, prints "name: value" lines of how fast the building grows.
+/// hand, prints "name: value" lines of how fast the building grows. With "--check" it ends with 1
+/// when a line misses its target (<see cref="Targets"/>).
 /// </summary>
 public static class Program
 {
@@ -27,7 +28,9 @@ public static class Program
 
     private static readonly int[] s_reportedFloors = [2, 5, 10];
 
-    public static int Main()
+    private static readonly Dictionary<string, string> s_lines = [];
+
+    public static int Main(string[] args)
     {
         Print("seed", Seed.ToString(CultureInfo.InvariantCulture));
         FirstMinutes();
@@ -41,7 +44,12 @@ public static class Program
             Print("best_round", best);
             Print("a_round_makes_a_profit", YesNo(goldPerGold > 1 + 1e-9));
         }
-        return 0;
+        if (!args.Contains("--check"))
+            return 0;
+        var misses = Targets.Misses(s_lines);
+        foreach (var miss in misses)
+            Console.Error.WriteLine($"missed: {miss}");
+        return misses.Count == 0 ? 0 : 1;
     }
 
     /// <summary>A new player casts with the cheapest casting, staffs the first room and levels it, before any income.</summary>
@@ -83,7 +91,7 @@ public static class Program
             foreach (var hour in s_visitHours)
             {
                 var at = (day - 1) * 24 + hour;
-                game.Away((at - clockHours) * 3600);
+                Player.TakeOfflineReward(game.Away((at - clockHours) * 3600));
                 var before = player.Purchases;
                 Player.Tap();
                 if (Player.AnythingToBuy())
@@ -128,8 +136,9 @@ public static class Program
         // What gold is left goes on castings whose trainees are sold at once.
         while (ProductTable.GetProductData(6001) is { } street && street.IsCanBuy() && street.Buy((_, _) => { }, 1, 0))
             QVRecord.unitInven.UnitSell(QVRecord.unitInven.FindUnits(JobType.Trainee));
+        // Any casting the player can take counts, the one that an ad pays too.
         var stranded = QVRecord.unitInven.FindUnits(JobType.Trainee).Count == 0
-            && !ProductTable.GetProductList(ProductData.ProductGroup.casting).Any(p => p.priceType != (int)QVWealth.WealthType.ad && p.IsCanBuy());
+            && !ProductTable.GetProductList(ProductData.ProductGroup.casting).Any(p => p.IsCanBuy());
         Print("can_be_stranded", YesNo(stranded));
         if (!stranded)
             return;
@@ -140,7 +149,7 @@ public static class Program
             foreach (var hour in s_visitHours)
             {
                 var at = (day - 1) * 24 + hour;
-                game.Away(Math.Max(0, at - clockHours) * 3600);
+                Player.TakeOfflineReward(game.Away(Math.Max(0, at - clockHours) * 3600));
                 player.Play(VisitSeconds);
                 clockHours = at + VisitSeconds / 3600;
                 if (QVRecord.unitInven.FindUnits(JobType.Trainee).Count > 0)
@@ -162,5 +171,9 @@ public static class Program
 
     private static string YesNo(bool value) => value ? "yes" : "no";
 
-    private static void Print(string name, string value) => Console.WriteLine($"{name}: {value}");
+    private static void Print(string name, string value)
+    {
+        s_lines[name] = value;
+        Console.WriteLine($"{name}: {value}");
+    }
 }
