@@ -12,7 +12,7 @@ public sealed class Driver : IDisposable
 {
     private readonly Action<Scene> _entry;
     private readonly bool _ownsFolder;
-    private SqlitePreferenceStore _store;
+    private SaveFile _store;
 
     private Driver(string dataFolder, bool ownsFolder, Action<Scene> entry, ManualClock clock)
     {
@@ -26,6 +26,9 @@ public sealed class Driver : IDisposable
     public string DataFolder { get; }
 
     public HeadlessHost Host { get; private set; }
+
+    /// <summary>The save file of the current run.</summary>
+    public SaveFile Save => _store;
 
     public Scene Scene => Host.Scene;
 
@@ -43,11 +46,13 @@ public sealed class Driver : IDisposable
     public static Driver Start(string dataFolder, Action<Scene> entry, ManualClock? clock = null) =>
         new(dataFolder, ownsFolder: false, entry, clock ?? new ManualClock());
 
-    private (HeadlessHost, SqlitePreferenceStore) Open(ManualClock clock)
+    private (HeadlessHost, SaveFile) Open(ManualClock clock)
     {
         StaticState.ResetAll();
-        var store = SqlitePreferenceStore.Open(Path.Combine(DataFolder, SqlitePreferenceStore.FileName));
+        // The save as the game opens it: a file that cannot be read opens empty and is not written.
+        var store = SaveFile.Open(DataFolder);
         Preferences.Open(store);
+        Platform.SaveFile = store;
         var host = new HeadlessHost(clock: clock);
         host.Scene.AddPhaseHandler(FramePhase.Commit, Preferences.Commit);
         _entry(host.Scene);

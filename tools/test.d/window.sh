@@ -2,8 +2,8 @@
 # Opens the real game window on a virtual display under a window manager: waits for it by title,
 # takes screenshots into artifacts/window/, clicks in it, closes it as a player does (Alt+F4, which
 # the window manager turns into a close request) and checks that the game quit cleanly. Then
-# checks how the game refuses to start: as a second copy on the same data folder, without a
-# display, and on a damaged save. Every wait is bounded.
+# checks how the game refuses to start: as a second copy on the same data folder and without a
+# display, and that it does not write a damaged save. Every wait is bounded.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -95,16 +95,22 @@ env -u DISPLAY -u WAYLAND_DISPLAY GLOWTRAIL_DATA="$work/headless" timeout 60 dot
 grep -q "^Glow Trail needs a graphical display" "$work/headless.err" || fail "without a display the game did not say it needs one"
 echo "window: without a display: $(cut -c1-100 "$work/headless.err")"
 
-# A save that is not a save stops the start with one line that tells where the log is, and the
-# file is left as it was for the player (or support) to look at.
+# A save that cannot be read is never written: the game starts without it, logs why, and quitting
+# before the player has chosen what to do leaves the file as it was, under its own name.
 mkdir -m 700 "$work/damaged"
 printf 'this is not a database, but long enough for SQLite to read its header\n' > "$work/damaged/save.db"
 cp "$work/damaged/save.db" "$work/damaged.copy"
+GLOWTRAIL_DATA="$work/damaged" timeout 120 dotnet "$build/GlowTrail.dll" > /dev/null 2> "$work/damaged.err" &
+damaged_pid=$!
+pids+=("$damaged_pid")
+within 300 find_window || fail "with a damaged save no window opened within 30 s"
+within 50 grep -q "cannot be read" "$work/damaged/glowtrail.log" || fail "the log does not say that the save cannot be read"
+close_window "$(find_window)" "$damaged_pid"
 status=0
-env -u DISPLAY -u WAYLAND_DISPLAY GLOWTRAIL_DATA="$work/damaged" timeout 60 dotnet "$build/GlowTrail.dll" > /dev/null 2> "$work/damaged.err" || status=$?
-[ "$status" -eq 1 ] || fail "with a damaged save the game exited with $status, not 1"
-[ "$(wc -l < "$work/damaged.err")" -eq 1 ] || fail "with a damaged save the game printed more than one line"
-grep -q "The log is at $work/damaged/glowtrail.log" "$work/damaged.err" || fail "with a damaged save the game did not say where the log is"
-grep -q "\[FTL\]" "$work/damaged/glowtrail.log" || fail "the log does not hold the error that stopped the game"
+wait "$damaged_pid" || status=$?
+[ "$status" -eq 0 ] || fail "with a damaged save the game exited with $status after closing its window"
 cmp -s "$work/damaged/save.db" "$work/damaged.copy" || fail "the damaged save was changed"
-echo "window: with a damaged save: $(cut -c1-100 "$work/damaged.err")"
+if ls "$work/damaged"/save.damaged-* > /dev/null 2>&1; then
+    fail "the damaged save was set aside before the player chose"
+fi
+echo "window: a damaged save is left as it was until the player chooses"

@@ -114,6 +114,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Platform.Web = _web;
 
         Preferences.Open(_options.Preferences ?? new MemoryPreferenceStore());
+        Platform.SaveFile = _options.Preferences as ISaveFile;
         Preferences.CommitFailed += _onCommitFailed;
         _scene.AddPhaseHandler(FramePhase.Commit, _commit);
 

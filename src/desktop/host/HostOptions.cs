@@ -17,7 +17,7 @@ public sealed class HostOptions
     /// <summary>The clock the scene runs on; the machine's own unless a test drives it.</summary>
     public IClock? Clock { get; init; }
 
-    /// <summary>Where the preferences are kept; in memory when not given.</summary>
+    /// <summary>Where the preferences are kept; in memory when not given. A store that is also an <see cref="ISaveFile"/> becomes <see cref="Platform.SaveFile"/>.</summary>
     public IPreferenceStore? Preferences { get; init; }
 
     /// <summary>SDL's video driver by name ("offscreen" for tests); SDL chooses when null.</summary>

@@ -38,8 +38,9 @@ public static class Launcher
             Logger.Attach(log);
             Logger.Info($"Glow Trail starting on {RuntimeInformation.OSDescription}; data in {folder}.");
 
-            using var store = SqlitePreferenceStore.Open(Path.Combine(folder, SqlitePreferenceStore.FileName));
-            host = new DesktopHost(new HostOptions { DataFolder = folder, Settings = settings, Preferences = store });
+            // A save that cannot be read opens empty and writes nothing; the game asks the player what to do.
+            using var save = SaveFile.Open(folder);
+            host = new DesktopHost(new HostOptions { DataFolder = folder, Settings = settings, Preferences = save });
             // A signal quits as closing the window does. One that comes well after the first, while a
             // stuck frame keeps the loop from quitting, ends the process the system's way; echoes of
             // the first (a terminal and a wrapper both passing Ctrl-C on) come at once and are not that.

@@ -15,6 +15,7 @@ public static class Platform
         s_textInput = null;
         s_web?.Dispose();
         s_web = null;
+        SaveFile = null;
     });
 
     public static IOperatingSystem OS
@@ -51,4 +52,7 @@ public static class Platform
     }
 
     public static bool HasWeb => s_web != null;
+
+    /// <summary>The file the preferences live in; null where they live elsewhere (in memory, in tests).</summary>
+    public static ISaveFile? SaveFile { get; set; }
 }

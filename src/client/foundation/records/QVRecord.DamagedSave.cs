@@ -2,8 +2,9 @@ using GlowTrail.Engine;
 
 namespace Quorval;
 
-// A damaged save: the copy of the last save that loaded, and the three ways out that the title
-// screen offers. Every way first moves the damaged entries aside, so no choice destroys them.
+// A damaged save: the copy of the last save that loaded, and the ways out that the player is
+// offered. Every way first sets the damaged entries, or the damaged file, aside, so no choice
+// destroys them. Where the preferences live in a file, that file is copied too.
 public static partial class QVRecord
 {
     /// <summary>Every preference key that makes up the save.</summary>
@@ -11,11 +12,12 @@ public static partial class QVRecord
 
     public static bool HasLastGoodSave => Preferences.HasKey(LastGoodMarker);
 
-    /// <summary>Copies the save that just loaded aside, when there was one to load.</summary>
+    /// <summary>Copies the save that just loaded aside, when there was one to load: its keys, and the file as it was read.</summary>
     private static void KeepLastGoodCopy()
     {
         if (!entityDatas.Any(e => Preferences.HasKey(e.key)))
             return;
+        Platform.SaveFile?.KeepLastGoodCopy();
         foreach (var key in SaveKeys())
             CopyKey(key, LastGoodPrefix + key);
         Preferences.SetString(LastGoodMarker, FormatDate(Timef.Clock.UtcNow));
@@ -24,6 +26,17 @@ public static partial class QVRecord
     /// <summary>Puts the copy of the last save that loaded back in place and loads it. False when there is none or it fails too.</summary>
     public static bool RestoreLastGoodSave()
     {
+        if (Damage is { IsFileDamaged: true } fileDamage)
+        {
+            if (!Platform.SaveFile!.RestoreLastGoodCopy())
+            {
+                // The copy is unreadable too: the question comes again, without it.
+                Damage = new SaveDamage([], false, fileDamage.FileProblem);
+                OnSaveDamaged?.Invoke(Damage);
+                return false;
+            }
+            return Reload();
+        }
         if (!HasLastGoodSave)
             return false;
         SetDamagedEntriesAside();
@@ -32,9 +45,11 @@ public static partial class QVRecord
         return Reload();
     }
 
-    /// <summary>Keeps the damaged entries aside and starts a new game on the rest of the store's settings.</summary>
+    /// <summary>Keeps the damaged entries (or the damaged file) aside and starts a new game on the rest of the store's settings.</summary>
     public static bool StartNewGame()
     {
+        if (Damage is { IsFileDamaged: true })
+            Platform.SaveFile!.StartNew();
         SetDamagedEntriesAside();
         foreach (var key in SaveKeys())
             Preferences.DeleteKey(key);
@@ -44,9 +59,14 @@ public static partial class QVRecord
         return Reload();
     }
 
-    /// <summary>Keeps the damaged entries aside and goes on with the rest of the save; those records start anew.</summary>
+    /// <summary>
+    /// Keeps the damaged entries aside and goes on with the rest of the save; those records start
+    /// anew. A file that could not be read has no rest to go on with: that is a new game.
+    /// </summary>
     public static bool ContinueWithoutDamagedEntries()
     {
+        if (Damage is { IsFileDamaged: true })
+            return StartNewGame();
         SetDamagedEntriesAside();
         return Reload();
     }
@@ -57,7 +77,7 @@ public static partial class QVRecord
     /// </summary>
     public static IReadOnlyList<string> SetDamagedEntriesAside()
     {
-        if (Damage == null)
+        if (Damage == null || Damage.IsFileDamaged)
             return [];
         var stamp = FormatDate(Timef.time);
         var moved = new List<string>();

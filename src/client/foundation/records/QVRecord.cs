@@ -217,12 +217,21 @@ public static partial class QVRecord
     /// <summary>
     /// Loads every record from its key, runs the period reset and reads the loose values back from
     /// the snapshot. True when the save loaded; false, with <see cref="Damage"/> set and
-    /// <see cref="OnSaveDamaged"/> raised, when any part of it could not be read.
+    /// <see cref="OnSaveDamaged"/> raised, when the save file or any part of it could not be read.
     /// </summary>
     public static bool LoadData()
     {
         if (!s_inited)
             return false;
+        if (Platform.SaveFile?.Damage is { } fileProblem)
+        {
+            // The file was not read at all: nothing of it is loaded, and nothing may be saved.
+            Loaded = false;
+            Damage = new SaveDamage([], Platform.SaveFile.HasLastGoodCopy, fileProblem);
+            Logger.Warning($"The save file is damaged: {fileProblem}.");
+            OnSaveDamaged?.Invoke(Damage);
+            return false;
+        }
         var damaged = new List<DamagedEntryException>();
         TryLoad(resetChecker, damaged);
         foreach (var record in entityDatas)

@@ -1,12 +1,18 @@
 /// <summary>
-/// What a load found damaged: the entries that could not be read, and whether the copy of the
-/// last save that loaded is there to go back to. Nothing is saved while a save is damaged.
+/// What a load found damaged: the save file itself (<see cref="FileProblem"/>) or the entries that
+/// could not be read, and whether the copy of the last save that loaded is there to go back to.
+/// Nothing is saved while a save is damaged.
 /// </summary>
-public sealed class SaveDamage(IReadOnlyList<DamagedEntryException> entries, bool hasLastGoodSave)
+public sealed class SaveDamage(IReadOnlyList<DamagedEntryException> entries, bool hasLastGoodSave, string? fileProblem = null)
 {
     public IReadOnlyList<DamagedEntryException> Entries { get; } = entries;
 
     public bool HasLastGoodSave { get; } = hasLastGoodSave;
+
+    /// <summary>Why the save file could not be opened or read; null when the damage is in its entries.</summary>
+    public string? FileProblem { get; } = fileProblem;
+
+    public bool IsFileDamaged => FileProblem != null;
 
     public IEnumerable<string> Keys => Entries.Select(e => e.Key);
 }
