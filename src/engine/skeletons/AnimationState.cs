@@ -100,8 +100,13 @@ public sealed class AnimationState(SkeletonData data)
             _tracks[i] = null;
     }
 
-    private Animation Find(string name) =>
-        Data.FindAnimation(name) ?? throw new ArgumentException($"The rig \"{Data.Name}\" has no animation \"{name}\".", nameof(name));
+    private Animation Find(string name)
+    {
+        if (Data.FindAnimation(name) is { } animation)
+            return animation;
+        ContentMisses.Report(ContentKind.Animation, name, Data.Name);
+        throw new ArgumentException($"The rig \"{Data.Name}\" has no animation \"{name}\".", nameof(name));
+    }
 
     private TrackEntry? Track(int index)
     {

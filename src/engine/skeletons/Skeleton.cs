@@ -72,7 +72,12 @@ public sealed class Skeleton
             SetSkin((Skin?)null);
             return;
         }
-        SetSkin(Data.FindSkin(name) ?? throw new ArgumentException($"The rig \"{Data.Name}\" has no skin \"{name}\".", nameof(name)));
+        if (Data.FindSkin(name) is not { } skin)
+        {
+            ContentMisses.Report(ContentKind.Skin, name, Data.Name);
+            throw new ArgumentException($"The rig \"{Data.Name}\" has no skin \"{name}\".", nameof(name));
+        }
+        SetSkin(skin);
     }
 
     /// <summary>

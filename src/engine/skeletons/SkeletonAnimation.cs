@@ -74,7 +74,10 @@ public sealed class SkeletonAnimation : Component, IColored
             if (Data.FindAnimation(AnimationName) != null)
                 AnimationState.SetAnimation(0, AnimationName, Loop);
             else
+            {
                 Logger.Warning($"{this}: the rig \"{Data.Name}\" has no animation \"{AnimationName}\".");
+                ContentMisses.Report(ContentKind.Animation, AnimationName, Data.Name);
+            }
         }
         Pose();
     }

@@ -33,7 +33,10 @@ public sealed class SkeletonRenderer : Renderer
             if (frame == null)
             {
                 if (_reportedMissing.Add(a.Picture))
+                {
                     Logger.Warning($"{this}: no picture is named \"{a.Picture}\" (slot \"{slot.Data.Name}\").");
+                    ContentMisses.Report(ContentKind.Sprite, a.Picture, Node.PathName);
+                }
                 continue;
             }
             var tint = skeleton.Color * slot.Color * slot.SkinColor * a.Color;

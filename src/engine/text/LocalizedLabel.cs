@@ -2,7 +2,8 @@ namespace GlowTrail.Engine;
 
 /// <summary>
 /// A label bound to a term: it shows the term's text in the current language, used as a format
-/// with <see cref="Arguments"/> when there are any, and follows every change of language.
+/// with <see cref="Arguments"/> when there are any, and follows every change of language. Bound to
+/// no term (""), it keeps whatever text code gives it.
 /// </summary>
 public class LocalizedLabel : Label
 {
@@ -25,11 +26,17 @@ public class LocalizedLabel : Label
     {
         _term = term;
         _arguments = arguments;
-        Resolve();
+        if (term.Length == 0)
+            Text = "";
+        else
+            Resolve();
     }
 
-    private void Resolve() =>
-        Text = _term.Length == 0 ? "" : _arguments.Length == 0 ? Localization.Get(_term) : Localization.Format(_term, _arguments);
+    private void Resolve()
+    {
+        if (_term.Length > 0)
+            Text = _arguments.Length == 0 ? Localization.Get(_term) : Localization.Format(_term, _arguments);
+    }
 
     protected override void OnTextsChanged() => Resolve();
 

@@ -88,6 +88,7 @@ public class Sprite : Widget
             {
                 _missingLogged = true;
                 Logger.Warning($"Sprite on \"{Node.PathName}\" has no picture named \"{_spriteName}\".");
+                ContentMisses.Report(ContentKind.Sprite, _spriteName, Node.PathName);
             }
             return;
         }

@@ -292,6 +292,8 @@ public sealed partial class SoundManager : Component
         var clip = ResourcesManager.LoadAsset<AudioClip>(AssetManager.AssetBundleType.Sound, path);
         if (clip != null)
             m_sounds[path] = clip;
+        else
+            ContentMisses.Report(ContentKind.Sound, path, nameof(SoundManager));
         return clip;
     }
 
