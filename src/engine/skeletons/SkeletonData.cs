@@ -65,9 +65,11 @@ public sealed class SkeletonData
     public IReadOnlyList<SkeletonError> CheckPictures(Func<string, bool> exists, string sourceName)
     {
         var errors = new List<SkeletonError>();
+        // A skin made of parts shares their attachments: each is reported once, where it was written.
+        var seen = new HashSet<RegionAttachment>(ReferenceEqualityComparer.Instance);
         foreach (var skin in _skins)
             foreach (var (_, _, a) in skin.Attachments)
-                if (!exists(a.Picture))
+                if (seen.Add(a) && !exists(a.Picture))
                     errors.Add(new SkeletonError(sourceName, a.Line, a.Column, $"No picture is named \"{a.Picture}\"."));
         errors.Sort(static (a, b) => a.Line != b.Line ? a.Line.CompareTo(b.Line) : a.Column.CompareTo(b.Column));
         return errors;

@@ -141,8 +141,18 @@ internal sealed class SkeletonParser(string source)
             var body = member.Value;
             if (!IsObject(body, "a skin"))
                 continue;
-            CheckKeys(body, "a skin", "attachments", "colors");
+            CheckKeys(body, "a skin", "parts", "attachments", "colors");
             var skin = new Skin(member.Key);
+            if (Get(body, "parts", JsonKind.Array) is { } parts)
+                foreach (var part in parts.Items)
+                {
+                    if (part.Kind != JsonKind.String)
+                        Error(part, $"A part is the name of a skin, not {part.Describe()}.");
+                    else if (skins.Find(s => s.Name == part.Text) is { } earlier)
+                        skin.AddSkin(earlier);
+                    else
+                        Error(part, $"No skin \"{part.Text}\" comes before \"{member.Key}\": a skin's parts are listed before it.");
+                }
             if (Get(body, "attachments", JsonKind.Object) is { } attachments)
                 foreach (var slotMember in attachments.Members)
                 {

@@ -49,4 +49,31 @@ public sealed class SkinTests
         Assert.Null(hairFront.Attachment);
         Assert.Throws<ArgumentException>(() => skeleton.SetSkin("nope"));
     }
+
+    [Fact]
+    public void A_skin_made_of_parts_takes_them_in_order_and_its_own_attachments_and_colours_last()
+    {
+        const string source = """
+            { "bones": [ { "name": "root" } ],
+              "slots": [ { "name": "hair", "bone": "root", "attachment": "hair" }, { "name": "prop", "bone": "root", "attachment": "prop" } ],
+              "skins": {
+                "hair/bob": { "attachments": { "hair": { "hair": { "picture": "bob" } } }, "colors": { "hair": "111111" } },
+                "hair/spiky": { "attachments": { "hair": { "hair": { "picture": "spiky" } } } },
+                "prop/mic": { "attachments": { "prop": { "prop": { "picture": "mic" } } } },
+                "singer": { "parts": [ "hair/spiky", "hair/bob", "prop/mic" ], "colors": { "hair": "222222" } }
+              } }
+            """;
+        var data = SkeletonData.Parse(source, "rigs/parts.json");
+        var skeleton = new Skeleton(data);
+        skeleton.SetSkin("singer");
+        Assert.Equal("bob", skeleton.FindSlot("hair")!.Attachment!.Picture);
+        Assert.Equal("mic", skeleton.FindSlot("prop")!.Attachment!.Picture);
+        Assert.Equal(Color.FromHex("222222"), skeleton.FindSlot("hair")!.SkinColor);
+        Assert.Equal(Color.FromHex("111111"), data.FindSkin("hair/bob")!.Colors.Single().Color); // parts stay as written
+
+        var e = Assert.Throws<SkeletonFormatException>(() => SkeletonData.Parse(
+            source.Replace("\"hair/spiky\", \"hair/bob\"", "\"hair/spiky\", \"hair/curly\", 3"), "rigs/parts.json"));
+        Assert.Contains("No skin \"hair/curly\" comes before \"singer\"", e.Errors[0].Message);
+        Assert.Contains("A part is the name of a skin", e.Errors[1].Message);
+    }
 }
