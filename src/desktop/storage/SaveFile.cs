@@ -94,9 +94,11 @@ public sealed class SaveFile : IPreferenceStore, ISaveFile, IDisposable
             check.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'";
             if ((long)check.ExecuteScalar()! == 1)
             {
-                check.CommandText = "SELECT count(key), count(value) FROM prefs";
+                // Every value is read, so that a page of a long one that is missing shows here.
+                check.CommandText = "SELECT key, value FROM prefs";
                 using var reader = check.ExecuteReader();
-                reader.Read();
+                while (reader.Read())
+                    _ = reader.GetValue(1);
             }
             return null;
         }
