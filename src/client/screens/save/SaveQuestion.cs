@@ -1,0 +1,77 @@
+using GlowTrail.Engine;
+using Quorval;
+
+namespace GlowTrail.Client.Screens;
+
+/// <summary>
+/// Loads the save at game start and, when it cannot be read (the file or any entry), asks the player
+/// before anything is saved: go back to the last save that loaded, start a new game, or quit. It
+/// asks in two confirm popups, the copy first where there is one; closing a popup without an answer
+/// asks again. The damaged save is set aside by the answer, never deleted; quitting leaves it as it
+/// is, so the next start asks again.
+/// </summary>
+public static class SaveQuestion
+{
+    /// <summary>Loads the save; <paramref name="onLoaded"/> runs once it has loaded, at once or after the player's answer.</summary>
+    public static void LoadOrAsk(Action onLoaded)
+    {
+        if (QVRecord.LoadData())
+        {
+            onLoaded();
+            return;
+        }
+        Ask(QVRecord.Damage!, onLoaded);
+    }
+
+    private static void Ask(SaveDamage damage, Action onLoaded)
+    {
+        if (!damage.HasLastGoodSave)
+        {
+            AskNewGame("SaveDamaged_NoCopyDesc", damage, onLoaded);
+            return;
+        }
+        var text = damage.IsFileDamaged ? "SaveDamaged_FileDesc" : "SaveDamaged_EntryDesc";
+        Open(text, "SaveDamaged_Restore", "SaveDamaged_Other",
+            () => Answer(QVRecord.RestoreLastGoodSave(), onLoaded),
+            () => AskNewGame("SaveDamaged_NewDesc", damage, onLoaded),
+            () => Ask(damage, onLoaded));
+    }
+
+    private static void AskNewGame(string text, SaveDamage damage, Action onLoaded) =>
+        Open(text, "SaveDamaged_New", "SaveDamaged_Quit",
+            () => Answer(QVRecord.StartNewGame(), onLoaded),
+            Quit,
+            () => Ask(damage, onLoaded));
+
+    /// <summary>After a way out: the game goes on once the save loaded; otherwise the question comes again for what is still damaged.</summary>
+    private static void Answer(bool loaded, Action onLoaded)
+    {
+        if (loaded)
+            onLoaded();
+        else
+            Ask(QVRecord.Damage!, onLoaded);
+    }
+
+    private static void Quit()
+    {
+        Logger.Info("The player quit rather than choose what to do with the damaged save; it is left as it is.");
+        if (Platform.HasOS)
+            Platform.OS.Quit();
+    }
+
+    /// <summary>One confirm popup; <paramref name="unanswered"/> runs when it closes without either button (the back key).</summary>
+    private static void Open(string text, string yes, string no, Action onYes, Action onNo, Action unanswered)
+    {
+        var answered = false;
+        var window = UIManager.Instance!.SpawnUIScreen(UIManager.UIWindowType.YesNoPopup, true, [true]);
+        var popup = window?.GetComponent<YesNoPopup>()
+            ?? throw new InvalidOperationException("The confirm popup has no template; the damaged save cannot be asked about.");
+        popup.SetData(Localization.Get("SaveDamaged_Title"), Localization.Get(text), Localization.Get(yes), Localization.Get(no),
+            () => { answered = true; onYes(); }, () => { answered = true; onNo(); });
+        popup.SetRemoveCallBack(() =>
+        {
+            if (!answered)
+                unanswered();
+        });
+    }
+}
