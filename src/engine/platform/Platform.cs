@@ -7,6 +7,10 @@ public static class Platform
     private static IAudioSink? s_audio;
     private static ITextInputHost? s_textInput;
     private static WebClient? s_web;
+    private static IAdService? s_ads;
+    private static IConsentService? s_consent;
+    private static IPushService? s_push;
+    private static IGameService? s_gameService;
 
     static Platform() => StaticState.Register(() =>
     {
@@ -16,6 +20,10 @@ public static class Platform
         s_web?.Dispose();
         s_web = null;
         SaveFile = null;
+        s_ads = null;
+        s_consent = null;
+        s_push = null;
+        s_gameService = null;
     });
 
     public static IOperatingSystem OS
@@ -55,4 +63,39 @@ public static class Platform
 
     /// <summary>The file the preferences live in; null where they live elsewhere (in memory, in tests).</summary>
     public static ISaveFile? SaveFile { get; set; }
+
+    /// <summary>Rewarded, interstitial and banner ads.</summary>
+    public static IAdService Ads
+    {
+        get => s_ads ?? throw new InvalidOperationException("No host has set the ads service.");
+        set => s_ads = value;
+    }
+
+    public static bool HasAds => s_ads != null;
+
+    /// <summary>The consent dialog that comes before any ad.</summary>
+    public static IConsentService Consent
+    {
+        get => s_consent ?? throw new InvalidOperationException("No host has set the consent service.");
+        set => s_consent = value;
+    }
+
+    public static bool HasConsent => s_consent != null;
+
+    public static IPushService Push
+    {
+        get => s_push ?? throw new InvalidOperationException("No host has set the push service.");
+        set => s_push = value;
+    }
+
+    public static bool HasPush => s_push != null;
+
+    /// <summary>Sign-in and the leaderboard.</summary>
+    public static IGameService GameService
+    {
+        get => s_gameService ?? throw new InvalidOperationException("No host has set the game service.");
+        set => s_gameService = value;
+    }
+
+    public static bool HasGameService => s_gameService != null;
 }

@@ -9,7 +9,8 @@ public sealed class TestOperatingSystem : IOperatingSystem, IDisposable
 
     public string AdvertisingId => "test-ad-id";
     public string DeviceUniqueId => "test-device";
-    public bool IsNetworkReachable => false;
+    /// <summary>Off unless a test switches it on.</summary>
+    public bool IsNetworkReachable { get; set; }
     public string DeviceModel => "test";
     public string OperatingSystemName => "test";
     public string ApplicationVersion => "0.0";

@@ -127,12 +127,13 @@ public static partial class QVRecord
 
     // ---- start-up ------------------------------------------------------------------------
 
-    /// <summary>Once per run: reads the terms again, loads the tables and creates fresh records. Nothing is saved.</summary>
+    /// <summary>Once per run: reads the terms again, hooks the game service's sign-in reports, loads the tables and creates fresh records. Nothing is saved.</summary>
     public static void Init()
     {
         if (s_inited)
             return;
         Localization.RefreshSources();
+        _GameServiceInit();
         _LoadTable();
         _CreateData();
         s_inited = true;
@@ -356,6 +357,7 @@ public static partial class QVRecord
 
     private static void Reset()
     {
+        ResetGameService();
         s_inited = false;
         Loaded = false;
         Damage = null;

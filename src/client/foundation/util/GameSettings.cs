@@ -30,6 +30,11 @@ public sealed record GameSettings
     public string SupportMail { get; init; } = "";
     public string StorePage { get; init; } = "";
 
+    /// <summary>The ad units of the ads service: rewarded, interstitial and banner.</summary>
+    public string RewardAdId { get; init; } = "";
+    public string InterstitialAdId { get; init; } = "";
+    public string BannerAdId { get; init; } = "";
+
     /// <summary>The settings in use: those set by the host, else the file beside the program.</summary>
     public static GameSettings Current
     {
@@ -64,6 +69,9 @@ public sealed record GameSettings
             PartnerCampaignKey = Text("partnerCampaignKey"),
             SupportMail = Text("supportMail"),
             StorePage = Text("storePage"),
+            RewardAdId = Text("rewardAdId"),
+            InterstitialAdId = Text("interstitialAdId"),
+            BannerAdId = Text("bannerAdId"),
         };
         if (environment(ServerVariable) is { } server)
             settings = settings with { ServerAddress = server.Trim() };

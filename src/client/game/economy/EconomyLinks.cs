@@ -1,3 +1,4 @@
+using GlowTrail.Client.Online.Ads;
 using GlowTrail.Engine;
 
 namespace GlowTrail.Client.Game.Economy;
@@ -5,7 +6,7 @@ namespace GlowTrail.Client.Game.Economy;
 /// <summary>
 /// What the economy reaches beyond the record hub: the building's income and awareness, rewarded
 /// ads and the warning popup. Their owners point these here when they start; until then the
-/// building earns nothing, every ad fails to load and a warning only goes to the log.
+/// building earns nothing and a warning only goes to the log. Ads go to the ads manager.
 /// </summary>
 public static class EconomyLinks
 {
@@ -17,10 +18,10 @@ public static class EconomyLinks
     public static IBuildingIncome? Building { get; set; }
 
     /// <summary>Shows a rewarded ad and reports (success, result code) exactly once.</summary>
-    public static Action<Action<bool, int>> ShowRewardAD { get; set; } = done => done(false, AdLoadFailed);
+    public static Action<Action<bool, int>> ShowRewardAD { get; set; } = ShowAdsManagerAd;
 
     /// <summary>Takes the ads down, once the player owns their removal.</summary>
-    public static Action RemoveAD { get; set; } = () => { };
+    public static Action RemoveAD { get; set; } = RemoveAdsManagerAds;
 
     /// <summary>Shows the short warning popup with the translation of a term.</summary>
     public static Action<string> ShowWarning { get; set; } = term => Logger.Warning(term);
@@ -37,8 +38,23 @@ public static class EconomyLinks
     private static void Reset()
     {
         Building = null;
-        ShowRewardAD = done => done(false, AdLoadFailed);
-        RemoveAD = () => { };
+        ShowRewardAD = ShowAdsManagerAd;
+        RemoveAD = RemoveAdsManagerAds;
         ShowWarning = term => Logger.Warning(term);
+    }
+
+    private static void ShowAdsManagerAd(Action<bool, int> done)
+    {
+        // None once the game is quitting: the ad counts as busy, which the callers pass over in silence.
+        if (ADManager.Instance is { } ads)
+            ads.ShowRewardAD(done);
+        else
+            done(false, ADManager.CodeBusy);
+    }
+
+    private static void RemoveAdsManagerAds()
+    {
+        if (ADManager.HasInstance)
+            ADManager.Instance?.RemoveAD();
     }
 }

@@ -1,0 +1,4 @@
+namespace GlowTrail.Engine;
+
+/// <summary>The visible part of a push message.</summary>
+public sealed record PushNotification(string Title, string Body);
