@@ -20,7 +20,7 @@ public sealed partial class BannerAdStrip
         plate.AddComponent(new BoxCollider());
         var chip = Picture("AdMarker", "ad_chip", 66, 36, 3, SpriteKind.Sliced).At(-272, 30);
         chip.AddChild(Text("Label", "Online_Ad_Marker", 20, Ink, 54, 26, 4).At(0, 1));
-        var logo = Picture("Logo", "ad_logo", 72, 72, 1).At(-220, -6);
+        var logo = Picture("Logo", "ad_logo", 72, 72, 1).At(-208, -8);
         var name = Text("Agency", "Online_Ad_Agency", 30, Yellow, 330, 38, 1, out var nameLabel).At(-4, 18);
         nameLabel.MaxLines = 1;
         var slogan = Text("Slogan", "Online_Ad_Slogan", 20, Cream, 330, 28, 1, out var sloganLabel).At(-4, -20);
