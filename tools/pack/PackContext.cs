@@ -31,6 +31,15 @@ public sealed class PackContext(string contentDir, string outDir, BuildCache cac
     /// <summary>The names of the pictures packaged in this run, for the sources that name them.</summary>
     public HashSet<string> Pictures { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The rasterised pictures by name, kept until the run ends for the steps that draw with them.</summary>
+    public Dictionary<string, SkiaSharp.SKBitmap> Rasters { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The rigs read in this run, by their packaged path ("skeletons/figure").</summary>
+    public Dictionary<string, SkeletonData> Rigs { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The rows of the game's tables, once the table step has read them.</summary>
+    public Tables.GameRows? Rows { get; set; }
+
     private readonly Dictionary<string, string> _sources = new(StringComparer.Ordinal);
 
     /// <summary>Lists a packaged resource made from <paramref name="source"/>; a path already taken is a mistake of the second source.</summary>

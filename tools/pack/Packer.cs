@@ -57,7 +57,7 @@ public static class Packer
         return new PackResult(false, [], context.Made, context.FromCache, entries.Count);
     }
 
-    /// <summary>Sorts the sources by folder and runs each step; skeletons last, as they name the pictures.</summary>
+    /// <summary>Sorts the sources by folder and runs each step; skeletons after the pictures they name, portraits after both.</summary>
     private static void RunSteps(IReadOnlyList<ContentFile> files, PackOptions options, PackContext context)
     {
         List<ContentFile> art = [], audio = [], skeletons = [], terms = [], tables = [];
@@ -85,6 +85,10 @@ public static class Packer
         ArtStep.Run(art, context);
         AudioStep.Run(audio, context);
         SkeletonStep.Run(skeletons, context);
+        PortraitStep.Run(context);
+        foreach (var raster in context.Rasters.Values)
+            raster.Dispose();
+        context.Rasters.Clear();
     }
 
     private static void Install(string outDir, PackOptions options)

@@ -57,6 +57,7 @@ public static class ArtStep
             }
             items.Add(new SheetBuilder.Item(name, bitmap, picture.Border));
             context.Pictures.Add(name);
+            context.Rasters[name] = bitmap;
         }
         if (context.Problems.Count > 0)
             return;
@@ -66,8 +67,6 @@ public static class ArtStep
             var atlasFile = $"sheets/{sheet}.json";
             context.WriteText(atlasFile, atlas.ToJson());
             context.Add(new ResourceEntry($"sheets/{sheet}", ResourceKind.Sheet, atlasFile), firstOf[sheet]);
-            foreach (var item in items)
-                item.Pixels.Dispose();
         }
     }
 

@@ -7,7 +7,8 @@ namespace GlowTrail.Tools.Pack.Tables;
 /// </summary>
 public static class TableContent
 {
-    public static void Check(IReadOnlyList<(ContentFile File, string Text)> sources, Problems problems)
+    /// <summary>Runs the checks and returns the rows the game built, for the steps that draw from them.</summary>
+    public static GameRows? Check(IReadOnlyList<(ContentFile File, string Text)> sources, Problems problems)
     {
         var tables = new List<LoadedTable>();
         foreach (var (file, text) in sources)
@@ -19,6 +20,7 @@ public static class TableContent
         var rows = new GameRows(tables, problems);
         ReferenceCheck.Run(rows, problems);
         CycleTimeCheck.Run(rows, problems);
+        return rows;
     }
 
     private static LoadedTable? Load(ContentFile file, string text)

@@ -28,6 +28,7 @@ public static class SkeletonStep
             var output = $"skeletons/{name}{Extension}";
             context.WriteText(output, text.Replace("\r\n", "\n"));
             context.Add(new ResourceEntry($"{Folder}/{name}", ResourceKind.Skeleton, output), file);
+            context.Rigs[$"{Folder}/{name}"] = rig;
         }
     }
 

@@ -33,7 +33,7 @@ public static class TableStep
             context.WriteText(output, packed);
             context.Add(new ResourceEntry(PathPrefix + name, ResourceKind.Text, output), file);
         }
-        Tables.TableContent.Check(tables, context.Problems);
+        context.Rows = Tables.TableContent.Check(tables, context.Problems);
     }
 
     /// <summary>The packaged text, or null when the file has mistakes.</summary>

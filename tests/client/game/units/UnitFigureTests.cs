@@ -61,6 +61,7 @@ public sealed class UnitFigureTests : BuildingTest
                         missing.Add($"picture {attachment.Picture} of {skin}");
             missing.AddRange(animations.Where(a => figure.FindAnimation(a) == null).Select(a => $"animation {a} of {model}"));
         }
+        missing.AddRange(Rows.Where(r => r.icon == null || SpriteLibrary.Find(r.icon) == null).Select(r => $"portrait {r.icon} of {r.id}"));
         Assert.Empty(missing);
         Assert.All(Rows, r => Assert.Same(Templates.Find(UnitModels.TemplatePath(r.model!)), r.GetModelTemplate()));
     }
@@ -123,6 +124,25 @@ public sealed class UnitFigureTests : BuildingTest
         FigureStage.Save("figure-sheet.png", cells, 10);
         foreach (var c in cells)
             c.Dispose();
+
+        // The portraits, drawn from the same skins, each on its row's card colour.
+        var portraits = new List<SKBitmap>();
+        foreach (var row in Rows)
+        {
+            var frame = SpriteLibrary.Find(row.icon!)!;
+            var card = new SKBitmap(frame.Pixels.Width, frame.Pixels.Height);
+            using (var canvas = new SKCanvas(card))
+            {
+                canvas.Clear(new SKColor(row.iconColor.ToArgb()));
+                canvas.DrawImage(frame.Sheet, SKRect.Create(frame.Pixels.Left, frame.Pixels.Top, frame.Pixels.Width, frame.Pixels.Height),
+                    SKRect.Create(0, 0, card.Width, card.Height), SKSamplingOptions.Default);
+            }
+            Assert.True(Inked(card) > card.Width * card.Height / 3, $"the portrait {row.icon} is nearly empty");
+            portraits.Add(card);
+        }
+        FigureStage.Save("portrait-sheet.png", portraits, 10);
+        foreach (var p in portraits)
+            p.Dispose();
     }
 
     /// <summary>Eight poses through one run of an animation, the last at its end.</summary>
