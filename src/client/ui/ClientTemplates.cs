@@ -4,8 +4,8 @@ using Quorval;
 namespace GlowTrail.Client.UI;
 
 /// <summary>
-/// Registers every template of the game under its resource path: the windows, the busy overlay and
-/// the sound manager. Each feature registers its own; add a line here for a new one.
+/// Registers every template of the game under its resource path: the windows, the busy overlay,
+/// the sound manager and the pooled effects. Each feature registers its own; add a line here for a new one.
 /// </summary>
 public static class ClientTemplates
 {
@@ -15,5 +15,6 @@ public static class ClientTemplates
         SoundManager.RegisterTemplates();
         YesNoPopup.RegisterTemplates();
         TextMessagePopup.RegisterTemplates();
+        EffectTemplates.RegisterAll();
     }
 }

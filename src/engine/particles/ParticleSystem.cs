@@ -95,6 +95,9 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Acceleration of every particle, in units a second a second, in the simulation space.</summary>
     public Vector2 Gravity { get; set; }
 
+    /// <summary>How fast particles lose their speed, as air slows a burst: about that share of it a second; 0 keeps it.</summary>
+    public float Drag { get; set; }
+
     /// <summary>Multiplies the size over a particle's life, from 0 at birth to 1 at death.</summary>
     public Curve? SizeOverLifetime { get; set; }
 
@@ -320,6 +323,7 @@ public sealed class ParticleSystem : Renderer
     private void UpdateParticles(float dt)
     {
         var gravity = Gravity * dt;
+        var keep = Drag > 0f ? 1f / (1f + Drag * dt) : 1f;
         var i = 0;
         while (i < _count)
         {
@@ -331,7 +335,7 @@ public sealed class ParticleSystem : Renderer
                 p = _particles[--_count];
                 continue;
             }
-            p.Velocity += gravity;
+            p.Velocity = (p.Velocity + gravity) * keep;
             p.Position += p.Velocity * dt;
             p.Rotation += p.AngularVelocity * dt;
             i++;

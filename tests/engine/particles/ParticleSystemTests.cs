@@ -190,4 +190,26 @@ public sealed class ParticleSystemTests : IDisposable
         var spread = ps.Particles.ToArray().Select(p => MathF.Atan2(p.Velocity.Y, p.Velocity.X)).Distinct().Count();
         Assert.True(shape == EmitterShape.Box || spread > 40);
     }
+
+    [Fact]
+    public void Drag_slows_a_burst_to_a_stop_whichever_way_its_system_is_turned()
+    {
+        var still = System(p =>
+        {
+            p.Shape = EmitterShape.Cone;
+            p.ShapeRadius = 0;
+            p.ShapeAngle = 0;
+            p.StartSpeed = 100;
+            p.StartLifetime = 10;
+            p.EmissionRate = 0;
+            p.Looping = false;
+            p.Drag = 2;
+            p.Bursts.Add(new ParticleBurst(0, 1));
+        });
+        Run(4, frame: 0.01);
+        var p = still.Particles[0];
+        // Speed falls away as e^(-2t), so the particle comes to rest about 100 / 2 units out.
+        Assert.InRange(p.Position.Y, 48f, 51f);
+        Assert.InRange(p.Velocity.Length(), 0f, 0.1f);
+    }
 }

@@ -27,6 +27,13 @@ public sealed partial class EffectObjectPool : Singleton<EffectObjectPool>
     private readonly Dictionary<string, int> mCacheEffectInfos = new(StringComparer.Ordinal);
     private Node? m_effect;
 
+    // The effects' looks are registered with the pool, so that a pool never asks for a template that is not there.
+    static EffectObjectPool()
+    {
+        EffectTemplates.RegisterAll();
+        StaticState.Register(EffectTemplates.RegisterAll);
+    }
+
     /// <summary>The shown effects by type.</summary>
     public IReadOnlyDictionary<string, List<EffectObject>> activeEffectDic => m_activeEffectDic;
 
