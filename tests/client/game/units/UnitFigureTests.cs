@@ -145,6 +145,37 @@ public sealed class UnitFigureTests : BuildingTest
             p.Dispose();
     }
 
+    [Fact]
+    public void The_status_aura_has_a_skin_for_every_grade_and_its_rays_turn()
+    {
+        var rig = PackagedResources.Skeleton("skeletons/aura")!;
+        Scene.Viewport = new Viewport(240, 320);
+        Scene.Add(new Node("camera")).AddComponent(new Camera { OrthographicSize = 160 });
+        var aura = SkeletonAnimation.AddTo(Scene.Add(new Node("aura")), rig);
+        var cells = new List<SKBitmap>();
+        foreach (var grade in Enum.GetNames<Rarity>().Select(static n => n.ToLowerInvariant()))
+        {
+            aura.SkinName = grade; // the status popup's choice; a missing one throws
+            aura.AnimationState.SetAnimation(0, "animation", true).MixDuration = 0;
+            aura.Advance(0);
+            cells.Add(Render());
+            aura.Advance(1.5f);
+            cells.Add(Render());
+            Assert.True(FigureStage.Differing(cells[^2], cells[^1]) > 1000, $"the aura \"{grade}\" stands still");
+        }
+        FigureStage.Save("aura.png", cells, 14);
+        foreach (var c in cells)
+            c.Dispose();
+
+        SKBitmap Render()
+        {
+            var bitmap = new SKBitmap(240, 320);
+            using var canvas = new SKCanvas(bitmap);
+            Scene.Rendering.Render(canvas);
+            return bitmap;
+        }
+    }
+
     /// <summary>Eight poses through one run of an animation, the last at its end.</summary>
     private static List<SKBitmap> Strip(FigureStage stage, string skin, Animation animation)
     {
