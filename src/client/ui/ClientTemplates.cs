@@ -1,3 +1,4 @@
+using GlowTrail.Client.Online.Local;
 using GlowTrail.Client.UI.Windows;
 using Quorval;
 
@@ -16,5 +17,6 @@ public static class ClientTemplates
         YesNoPopup.RegisterTemplates();
         TextMessagePopup.RegisterTemplates();
         EffectTemplates.RegisterAll();
+        LocalScreens.RegisterTemplates();
     }
 }

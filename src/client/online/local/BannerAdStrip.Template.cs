@@ -1,3 +1,4 @@
+using GlowTrail.Client.UI;
 using GlowTrail.Engine;
 using static GlowTrail.Client.Online.Local.LocalScreenParts;
 
@@ -15,19 +16,17 @@ public sealed partial class BannerAdStrip
         var strip = new Node("BannerAd");
         strip.AddComponent(new Panel { SortingOrder = LocalScreens.SortingOrder - 1 });
         var logic = new BannerAdStrip();
-        var plate = Picture("Plate", "ad_banner", 636, Height - 4, 0, SpriteKind.Sliced);
+        var plate = Kit.Plate("ad_banner", 636, Height - 4, name: "Plate");
         // The strip takes the presses that land on it; the ad leads nowhere outside the game.
         plate.AddComponent(new BoxCollider());
-        var chip = Picture("AdMarker", "ad_chip", 66, 36, 3, SpriteKind.Sliced).At(-272, 30);
-        chip.AddChild(Text("Label", "Online_Ad_Marker", 20, Ink, 54, 26, 4).At(0, 1));
-        var logo = Picture("Logo", "ad_logo", 72, 72, 1).At(-208, -8);
-        var name = Text("Agency", "Online_Ad_Agency", 30, Yellow, 330, 38, 1, out var nameLabel).At(-4, 18);
-        nameLabel.MaxLines = 1;
-        var slogan = Text("Slogan", "Online_Ad_Slogan", 20, Cream, 330, 28, 1, out var sloganLabel).At(-4, -20);
-        sloganLabel.MaxLines = 1;
-        logic.star = Picture("Star", "ad_star", 70, 90, 2).At(236, -4);
-        logic.sparkle = Picture("Sparkle", "ad_sparkle", 26, 26, 3).At(280, 30);
+        var logo = Kit.Picture("ad_logo", 72, 72, "Logo").At(-208, -8);
+        var chip = Kit.Plate("ad_chip", 66, 36, name: "AdMarker").At(-272, 30)
+            .With(Kit.Text("Online_Ad_Marker", 54, KitLook.MinTextSize).At(0, 1));
+        var name = Kit.Text("Online_Ad_Agency", 330, 30, color: Yellow, name: "Agency").At(-4, 18);
+        var slogan = Kit.Text("Online_Ad_Slogan", 330, KitLook.MinTextSize, color: KitLook.Cream, name: "Slogan").At(-4, -20);
+        logic.star = Kit.Picture("ad_star", 70, 90, "Star").At(236, -4);
+        logic.sparkle = Kit.Picture("ad_sparkle", 26, 26, "Sparkle").At(280, 30);
         strip.AddComponent(logic);
-        return strip.With(plate, chip, logo, name, slogan, logic.star, logic.sparkle);
+        return Kit.Ordered(strip.With(plate, logo, chip, name, slogan, logic.star, logic.sparkle));
     }
 }

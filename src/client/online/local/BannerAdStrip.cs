@@ -17,7 +17,7 @@ public sealed partial class BannerAdStrip : Component
     public Node sparkle = null!;
 
     /// <summary>Puts the banner over the game; null without a scene.</summary>
-    public static BannerAdStrip? Open() => LocalScreens.Show(TemplatePath, Template)?.GetComponent<BannerAdStrip>();
+    public static BannerAdStrip? Open() => LocalScreens.Show(TemplatePath)?.GetComponent<BannerAdStrip>();
 
     protected override void Awake()
     {

@@ -10,7 +10,7 @@ public sealed partial class ConsentDialog : Component
     /// <summary>Puts the question over the game; null without a scene. <paramref name="answered"/> hears true for personalised ads.</summary>
     public static ConsentDialog? Open(Action<bool> answered)
     {
-        var dialog = LocalScreens.Show(TemplatePath, Template)?.GetComponent<ConsentDialog>();
+        var dialog = LocalScreens.Show(TemplatePath)?.GetComponent<ConsentDialog>();
         if (dialog != null)
             dialog._answered = answered;
         return dialog;

@@ -57,7 +57,7 @@ public sealed partial class HouseAdScreen : Component
     /// <summary>Puts a house ad over the game; null without a scene.</summary>
     public static HouseAdScreen? Open(bool rewarded)
     {
-        var node = LocalScreens.Show(TemplatePath, Template);
+        var node = LocalScreens.Show(TemplatePath);
         if (node?.GetComponent<HouseAdScreen>() is not { } screen)
             return null;
         screen.rewarded = rewarded;

@@ -16,7 +16,7 @@ public sealed partial class LeaderboardScreen : Component
     /// <summary>Puts the board over the game; null without a scene.</summary>
     public static LeaderboardScreen? Open(GamePlayer? player, LeaderboardScope scope)
     {
-        var screen = LocalScreens.Show(TemplatePath, Template)?.GetComponent<LeaderboardScreen>();
+        var screen = LocalScreens.Show(TemplatePath)?.GetComponent<LeaderboardScreen>();
         screen?.Show(player, scope);
         return screen;
     }

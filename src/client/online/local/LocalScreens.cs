@@ -42,13 +42,29 @@ public static class LocalScreens
         return node;
     }
 
+    /// <summary>Registers the stand-ins' screens under their paths.</summary>
+    public static void RegisterTemplates()
+    {
+        Templates.Register(HouseAdScreen.TemplatePath, HouseAdScreen.Template);
+        Templates.Register(BannerAdStrip.TemplatePath, BannerAdStrip.Template);
+        Templates.Register(ConsentDialog.TemplatePath, ConsentDialog.Template);
+        Templates.Register(LeaderboardScreen.TemplatePath, LeaderboardScreen.Template);
+        Templates.Register(SignedInToast.TemplatePath, SignedInToast.Template);
+    }
+
     /// <summary>Builds a stand-in's screen from its template and puts it above the game; null without a scene.</summary>
-    public static Node? Show(string path, Func<Node> build)
+    public static Node? Show(string path)
     {
         var scene = Scene.Current;
         if (scene == null)
             return null;
-        var template = PackagedResources.Load<Template>(path) ?? Templates.Register(path, build);
+        var template = PackagedResources.Load<Template>(path);
+        if (template == null)
+        {
+            // A host that registered nothing still gets the stand-ins' screens.
+            RegisterTemplates();
+            template = PackagedResources.Load<Template>(path)!;
+        }
         var screen = template.Build();
         SetLayer(screen);
         screen.SetParent(CameraNode(scene));

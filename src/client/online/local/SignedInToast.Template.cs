@@ -1,3 +1,4 @@
+using GlowTrail.Client.UI;
 using GlowTrail.Engine;
 using static GlowTrail.Client.Online.Local.LocalScreenParts;
 
@@ -10,17 +11,17 @@ public sealed partial class SignedInToast
     public const float Width = 460;
     public const float Height = 92;
 
+    private const float TextWidth = 330;
+
     public static Node Template()
     {
         var toast = new Node("SignedInToast");
         toast.AddComponent(new Panel { SortingOrder = LocalScreens.SortingOrder + 2 });
         var logic = toast.AddComponent(new SignedInToast());
-        var plate = Picture("Plate", "online_toast", Width, Height, 0, SpriteKind.Sliced);
-        var avatar = Picture("Avatar", "online_avatar", 64, 64, 1).At(-Width / 2 + 52, 0);
-        var state = Text("State", "Online_SignedIn", 20, Mint, 330, 26, 1, out var stateLabel).At(30, 16);
-        stateLabel.Alignment = TextAlignment.Left;
-        var name = Plain("Name", 26, Cream, 330, 34, 1, out logic.nameLabel).At(30, -14);
-        logic.nameLabel.Alignment = TextAlignment.Left;
-        return toast.With(plate, avatar, state, name);
+        return Kit.Ordered(toast.With(
+            Kit.Plate("online_toast", Width, Height, name: "Plate"),
+            Kit.Picture("online_avatar", 64, 64, "Avatar").At(-Width / 2 + 52, 0),
+            Kit.Text("Online_SignedIn", TextWidth, KitLook.MinTextSize, color: Mint, alignment: TextAlignment.Left, name: "State").At(30, 16),
+            Kit.Label("Name", out logic.nameLabel, TextWidth, KitLook.BodySize, color: KitLook.Cream, alignment: TextAlignment.Left).At(30, -14)));
     }
 }

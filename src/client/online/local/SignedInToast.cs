@@ -19,7 +19,7 @@ public sealed partial class SignedInToast : Component
     /// <summary>Shows the note for <paramref name="player"/>; null without a scene.</summary>
     public static SignedInToast? Open(GamePlayer player)
     {
-        var toast = LocalScreens.Show(TemplatePath, Template)?.GetComponent<SignedInToast>();
+        var toast = LocalScreens.Show(TemplatePath)?.GetComponent<SignedInToast>();
         if (toast != null)
             toast.nameLabel.Text = player.Name;
         return toast;
