@@ -96,6 +96,16 @@ public class EffectObject : Component
         return effect;
     }
 
+    /// <summary>Puts the effect and every node under it on a layer, so that the cameras of that layer draw all of it.</summary>
+    public void SetLayer(int layer) => SetLayer(Node, layer);
+
+    private static void SetLayer(Node node, int layer)
+    {
+        node.Layer = layer;
+        foreach (var child in node.Children)
+            SetLayer(child, layer);
+    }
+
     // ---- the virtual operations, in their slot order ---------------------------------------
 
     public virtual void SetDepth(int order) { }

@@ -104,7 +104,7 @@ public sealed partial class EffectObjectPool : Singleton<EffectObjectPool>
 
     /// <summary>
     /// Shows an effect and places it at a world position: under <paramref name="parent"/> at scale
-    /// one, or loose at its template's scale; <paramref name="reverse"/> mirrors it left to right.
+    /// one, or under the holder at its template's scale; <paramref name="reverse"/> mirrors it left to right.
     /// </summary>
     public EffectObject? ShowObject(string effectType, Node? parent, Vector3 worldPosition, bool reverse, bool isCreate, Action? endCallback)
     {
@@ -112,7 +112,9 @@ public sealed partial class EffectObjectPool : Singleton<EffectObjectPool>
         if (effectObject == null)
             return null;
         var node = effectObject.Node;
-        node.SetParent(parent ?? Scene!.Root);
+        // Without a parent it stays under the holder, which sits at the scene's origin.
+        if (parent != null)
+            node.SetParent(parent);
         var scale = parent != null ? Vector2.One : effectObject.defaultScale;
         // A half turn about the vertical axis, seen flat, mirrors the picture.
         node.LocalScale = reverse ? new Vector2(-scale.X, scale.Y) : scale;

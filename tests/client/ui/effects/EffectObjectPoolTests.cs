@@ -80,7 +80,19 @@ public sealed class EffectObjectPoolTests : EffectTest
         var effect = Pool.ShowObject("spark", place, new Vector3(130, 40, 0), true, true, null)!;
 
         Assert.Equal(new Vector2(130, 40), effect.Node.Position2);
+        Assert.Same(place, effect.Node.Parent);
         Assert.Equal(new Vector2(-1, 1), effect.Node.LocalScale);
+
+        Templates.Register(EffectObject.TemplateFolder + "big", () =>
+        {
+            var node = new Node("big") { LocalScale = new Vector2(2, 2) };
+            SkeletonAnimation.AddTo(node, Rig);
+            return node;
+        });
+        var loose = Pool.ShowObject("big", null, new Vector3(-20, 30, 0), false, true, null)!;
+        Assert.Equal(new Vector2(-20, 30), loose.Node.Position2);
+        Assert.Equal(new Vector2(2, 2), loose.Node.LocalScale);
+        Assert.Equal(EffectObjectPool.HolderName, loose.Node.Parent!.Name);
     }
 
     [Fact]

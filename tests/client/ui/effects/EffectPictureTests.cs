@@ -107,6 +107,59 @@ public sealed class EffectPictureTests : EffectTest
         Assert.Equal(0, Drawn(after, look.Background));
     }
 
+    [Theory]
+    [InlineData("s")]
+    [InlineData("ab")]
+    [InlineData("cdef")]
+    public void A_touch_rises_over_the_figure_s_head_and_leaves_its_face_clear(string grade)
+    {
+        const float feet = -120;
+        const float headMiddle = feet + 100;
+        var look = new Look(195, 260, 2, s_room, 0.1, 0.25, 0.45, 0.7);
+        Frame(look);
+        var figure = Place("figure").At(0, feet);
+        var model = SkeletonAnimation.AddTo(figure, PackagedResources.Skeleton("skeletons/figure")!);
+        model.SkinName = "singer_1";
+        model.TimeScale = 0;
+        Frame();
+        using var alone = SKBitmap.FromImage(Host.Draw().Snapshot());
+
+        var effect = (SkeletonEffect)Pool.ShowObject_LocalPosition(EffectTemplates.Touch, figure, new Vector3(0, 42, 0), true, null)!;
+        effect.PlayAnimation(grade, false, true);
+        effect.SetDepth(6);
+        var width = Scene.Viewport.Width;
+        var height = Scene.Viewport.Height;
+        var line = (int)((look.Height / 2 - headMiddle) * look.PixelsPerUnit);
+        using var strip = new SKBitmap(width * look.Moments.Length, height);
+        using var canvas = new SKCanvas(strip);
+        var now = 0.0;
+        var above = 0;
+        var below = 0;
+        for (var i = 0; i < look.Moments.Length; i++)
+        {
+            Advance(look.Moments[i] - now);
+            now = look.Moments[i];
+            using var image = Host.Draw().Snapshot();
+            canvas.DrawImage(image, i * width, 0, SKSamplingOptions.Default);
+            using var frame = SKBitmap.FromImage(image);
+            for (var y = 0; y < height; y += 2)
+                for (var x = 0; x < width; x += 2)
+                    if (Differs(frame.GetPixel(x, y), alone.GetPixel(x, y)))
+                    {
+                        if (y < line)
+                            above++;
+                        else
+                            below++;
+                    }
+        }
+        Save($"effect-touch-on-figure-{grade}", strip);
+        Assert.True(above > 200, $"the touch drew only {above} samples over the head");
+        Assert.True(above > below * 4, $"the touch covers the face: {above} samples over the head, {below} under its middle");
+    }
+
+    private static bool Differs(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 60;
+
     [Fact]
     public void Frames_of_warm_effects_in_flight_allocate_nothing()
     {

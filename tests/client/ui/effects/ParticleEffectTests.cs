@@ -40,7 +40,7 @@ public sealed class ParticleEffectTests : EffectTest
     }
 
     [Fact]
-    public void A_looping_effect_plays_until_it_is_hidden_and_its_systems_follow_its_depth()
+    public void A_looping_effect_plays_until_it_is_hidden_and_its_systems_follow_its_depth_and_layer()
     {
         RegisterParticles("rain", duration: 1f, lifetimeMultiplier: 1f, looping: true, children: 2);
         var effect = (ParticleEffect)Pool.ShowObject("rain", true, null)!;
@@ -51,6 +51,9 @@ public sealed class ParticleEffectTests : EffectTest
         Assert.Equal(3, effect.childParticles.Count);
         Assert.All(effect.childParticles, s => Assert.Equal(19, s.SortingOrder));
         Assert.All(effect.childParticles, s => Assert.True(s.IsPlaying));
+
+        effect.SetLayer(5);
+        Assert.All(effect.childParticles, s => Assert.Equal(5, s.Node.Layer));
 
         effect.HideObject();
         Assert.All(effect.childParticles, s => Assert.False(s.IsPlaying));
