@@ -33,8 +33,8 @@ public sealed partial class HouseAdScreen
         logic.sparkles = [.. s_sparkles.Select((s, i) => Kit.Picture("ad_sparkle", s.Size, s.Size, $"Sparkle{i}").At(s.X, s.Y))];
         logic.star = Kit.Picture("ad_star", 170, 220, "Star").At(0, StageY - 38);
 
-        var chip = Kit.Plate("ad_chip", 92, 46, name: "AdMarker").At(-248, TopRow)
-            .With(Kit.Text("Online_Ad_Marker", 76, KitLook.SmallSize + 2).At(0, 2));
+        var chip = Kit.Plate("ad_chip", 124, 46, name: "AdMarker").At(-232, TopRow)
+            .With(Kit.Text("Online_Ad_Marker", 104, KitLook.SmallSize + 2).At(0, 2));
         logic.ring = Kit.Picture("loading_plate", 60, 60, "Countdown").At(186, TopRow).With(
             Kit.Picture("ad_ring", 60, 60, "Ring"),
             Kit.Label("Seconds", out logic.ringLabel, 40, KitLook.BodySize, color: KitLook.Cream));

@@ -11,8 +11,9 @@ public sealed partial class LeaderboardScreen
     private const float FrameWidth = 580;
     private const float FrameHeight = 860;
     private const float CardWidth = 520;
-    private const float CardHeight = 136;
+    private const float CardHeight = 156;
     private const float CardTextWidth = 360;
+    private const float IdWidth = 480;
 
     public static Node Template()
     {
@@ -25,12 +26,12 @@ public sealed partial class LeaderboardScreen
         var scope = Kit.Plate("ad_chip", 220, 46, name: "Scope").At(0, 312)
             .With(Kit.Text("Online_Leaderboard_AllTime", out logic.scopeLabel, 196, KitLook.SmallSize).At(0, 2));
 
-        var card = Kit.Plate("online_card", CardWidth, CardHeight, name: "Profile").At(0, 196).With(
-            Kit.Picture("online_avatar", 96, 96, "Avatar").At(-190, 4),
-            Kit.Label("Name", out logic.nameLabel, CardTextWidth, 30, alignment: TextAlignment.Left).At(50, 30),
-            Kit.Text("Online_NotSignedIn", out logic.stateLabel, CardTextWidth, 30, alignment: TextAlignment.Left, name: "State").At(50, 30),
-            Kit.Text("", out logic.idLabel, CardTextWidth, KitLook.MinTextSize, color: KitLook.InkSoft, alignment: TextAlignment.Left, name: "Id").At(50, -8),
-            Kit.Text("Online_Profile_Local", CardTextWidth, KitLook.MinTextSize, color: KitLook.OnYellow, alignment: TextAlignment.Left, name: "Where").At(50, -40));
+        var card = Kit.Plate("online_card", CardWidth, CardHeight, name: "Profile").At(0, 186).With(
+            Kit.Picture("online_avatar", 84, 84, "Avatar").At(-196, 18),
+            Kit.Label("Name", out logic.nameLabel, CardTextWidth, 30, alignment: TextAlignment.Left).At(50, 36),
+            Kit.Text("Online_NotSignedIn", out logic.stateLabel, CardTextWidth, 30, alignment: TextAlignment.Left, name: "State").At(50, 36),
+            Kit.Text("", out logic.idLabel, IdWidth, KitLook.MinTextSize, color: KitLook.InkSoft, name: "Id").At(0, -50),
+            Kit.Text("Online_Profile_Local", CardTextWidth, KitLook.MinTextSize, color: KitLook.OnYellow, alignment: TextAlignment.Left, name: "Where").At(50, 2));
 
         var frame = Kit.Plate(KitLook.PopupFrame, FrameWidth, FrameHeight, name: "Frame").With(
             title.At(0, bandY),
