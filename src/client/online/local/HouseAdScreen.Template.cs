@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.UI;
 using GlowTrail.Engine;
 using static GlowTrail.Client.Online.Local.LocalScreenParts;
@@ -13,11 +14,32 @@ public sealed partial class HouseAdScreen
     private const float BarWidth = 520;
     private const float BarHeight = 22;
 
+    /// <summary>The figure stands about 150 units tall; on the stage it is a head taller than that.</summary>
+    private const float StarScale = 1.45f;
+    private const string StarSkin = "singer_2";
+    private const string StarAnimation = "action_2";
+
     /// <summary>Where the sparkles twinkle on the stage, and how large each is.</summary>
     private static readonly (float X, float Y, float Size)[] s_sparkles =
     [
         (-180, 330, 40), (190, 300, 34), (-150, 170, 26), (170, 150, 30), (0, 372, 24),
     ];
+
+    /// <summary>The agency's star: one of the game's own singers, showing off on the stage.</summary>
+    private static Node Star()
+    {
+        var node = new Node("Star") { LocalScale = new(StarScale, StarScale) };
+        var rig = PackagedResources.Skeleton(UnitModels.RigPath);
+        if (rig == null)
+            return node.With(Kit.Picture("ad_star", 170 / StarScale, 220 / StarScale).At(0, 110 / StarScale));
+        var figure = SkeletonAnimation.AddTo(node, rig);
+        figure.SkinName = StarSkin;
+        figure.AnimationName = StarAnimation;
+        figure.Loop = true;
+        // Above the stage's panel: the star stands in front of the beam and the sparkles.
+        node.GetComponent<SkeletonRenderer>()!.SortingOrder = LocalScreens.SortingOrder + 1;
+        return node;
+    }
 
     /// <summary>The spot, drawn in tree order: the stage, the beam and sparkles behind the star, then the marks and texts.</summary>
     public static Node Template()
@@ -31,7 +53,7 @@ public sealed partial class HouseAdScreen
         beamPicture.Pivot = new(0.5f, 1);
         logic.spotlight = beam.At(0, StageY + 236);
         logic.sparkles = [.. s_sparkles.Select((s, i) => Kit.Picture("ad_sparkle", s.Size, s.Size, $"Sparkle{i}").At(s.X, s.Y))];
-        logic.star = Kit.Picture("ad_star", 170, 220, "Star").At(0, StageY - 38);
+        logic.star = Star().At(0, StageY - 142);
 
         var chip = Kit.Plate("ad_chip", 124, 46, name: "AdMarker").At(-232, TopRow)
             .With(Kit.Text("Online_Ad_Marker", 104, KitLook.SmallSize + 2).At(0, 2));

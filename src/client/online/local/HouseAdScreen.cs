@@ -5,8 +5,8 @@ using GlowTrail.Engine;
 namespace GlowTrail.Client.Online.Local;
 
 /// <summary>
-/// The house ad: five seconds of the agency's own spot, on a stage with a sweeping spotlight and a
-/// bouncing star, plainly marked "Ad", with a countdown. A rewarded ad pays once it has run to the
+/// The house ad: five seconds of the agency's own spot, on a stage with a sweeping spotlight and
+/// one of the game's singers dancing, plainly marked "Ad", with a countdown. A rewarded ad pays once it has run to the
 /// end; the close button comes after a moment, and closing before the end pays nothing.
 /// </summary>
 public sealed partial class HouseAdScreen : Component
@@ -19,8 +19,6 @@ public sealed partial class HouseAdScreen : Component
 
     private const float SweepDegrees = 16;
     private const float SweepSeconds = 2.4f;
-    private const float BounceHeight = 18;
-    private const float BounceSeconds = 0.55f;
     private const float TwinkleSeconds = 1.1f;
 
     // The countdown's digits, made once so that the frames of the spot allocate nothing.
@@ -30,7 +28,6 @@ public sealed partial class HouseAdScreen : Component
     private int _shownSecond = -1;
     private bool _watched;
     private bool _closed;
-    private Vector2 _starRest;
 
     public bool rewarded;
     public Node star = null!;
@@ -70,7 +67,6 @@ public sealed partial class HouseAdScreen : Component
 
     protected override void Awake()
     {
-        _starRest = star.LocalPosition2;
         closeButton.SetActive(false);
         ShowSecond();
     }
@@ -108,14 +104,10 @@ public sealed partial class HouseAdScreen : Component
             rewardLabel.SetTerm("Online_Ad_RewardIn", s_seconds[second]);
     }
 
-    /// <summary>The spot's motion at a moment: the beam sweeps, the star hops, the sparkles twinkle in turn.</summary>
+    /// <summary>The spot's motion at a moment: the beam sweeps and the sparkles twinkle in turn; the star dances by its own rig.</summary>
     private void Animate(float t)
     {
         spotlight.LocalRotation = SweepDegrees * MathF.Sin(t * MathF.Tau / SweepSeconds);
-        var hop = MathF.Abs(MathF.Sin(t * MathF.PI / BounceSeconds));
-        star.LocalPosition2 = _starRest + new Vector2(0, BounceHeight * hop);
-        // Squashed a little as it lands, stretched at the top of the hop.
-        star.LocalScale = new Vector2(1.04f - 0.06f * hop, 0.95f + 0.07f * hop);
         for (var i = 0; i < sparkles.Length; i++)
         {
             var phase = t * MathF.Tau / TwinkleSeconds + i * 1.3f;
