@@ -67,6 +67,28 @@ public sealed class UnitFigureTests : BuildingTest
     }
 
     [Fact]
+    public void Every_figure_picture_sits_where_its_view_box_places_it_on_the_standing_figure()
+    {
+        var rig = PackagedResources.Skeleton(UnitModels.RigPath)!;
+        var pose = new Skeleton(rig);
+        var art = GlowTrail.Tests.Support.RepositoryFolder.Find("content/art");
+        var misplaced = new List<string>();
+        foreach (var skin in rig.Skins)
+            foreach (var (slot, name, a) in skin.Attachments)
+            {
+                // The view box is in figure space: y down, the origin between the feet.
+                var svg = System.Xml.Linq.XElement.Load(Path.Combine(art, a.Picture + ".svg"));
+                var box = svg.Attribute("viewBox")!.Value.Split(' ').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+                var bone = pose.Slots[slot].Bone.World.Translation;
+                var at = new System.Numerics.Vector2(bone.X + a.X, bone.Y + a.Y);
+                var expected = new System.Numerics.Vector2(box[0] + box[2] / 2, -(box[1] + box[3] / 2));
+                if (System.Numerics.Vector2.Distance(at, expected) > 0.01f)
+                    misplaced.Add($"{skin.Name} {name}: {a.Picture} at {at}, its view box says {expected}");
+            }
+        Assert.Empty(misplaced.Distinct());
+    }
+
+    [Fact]
     public void No_two_figures_are_dressed_alike()
     {
         var rig = PackagedResources.Skeleton(UnitModels.RigPath)!;
