@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.Online.Local;
 using GlowTrail.Client.UI.Windows;
 using Quorval;
@@ -6,7 +7,7 @@ namespace GlowTrail.Client.UI;
 
 /// <summary>
 /// Registers every template of the game under its resource path: the windows, the busy overlay,
-/// the sound manager and the pooled effects. Each feature registers its own; add a line here for a new one.
+/// the sound manager, the pooled effects and the figures' models. Each feature registers its own; add a line here for a new one.
 /// </summary>
 public static class ClientTemplates
 {
@@ -18,5 +19,6 @@ public static class ClientTemplates
         TextMessagePopup.RegisterTemplates();
         EffectTemplates.RegisterAll();
         LocalScreens.RegisterTemplates();
+        UnitModels.RegisterTemplates();
     }
 }

@@ -22,7 +22,7 @@ public static class UnitModels
 
     public static string TemplatePath(string model) => TemplateFolder + model;
 
-    /// <summary>Registers a template for every model; call it again after the engine's static state was reset.</summary>
+    /// <summary>Registers a template for every model (the game's templates include them); again after the engine's static state was reset.</summary>
     public static void RegisterTemplates()
     {
         foreach (var model in Models)
