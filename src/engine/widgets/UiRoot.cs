@@ -11,6 +11,12 @@ public sealed class UiRoot : Component
 
     public float ManualHeight { get; set; } = 1136;
 
+    /// <summary>
+    /// Null (the default) scales by width on an area narrower than the manual size and by height
+    /// otherwise, at every frame; 0 always scales by width, 1 always by height.
+    /// </summary>
+    public float? MatchWidthOrHeight { get; set; }
+
     /// <summary>The height in interface units the camera shows now.</summary>
     public float ActiveHeight { get; private set; } = 1136;
 
@@ -28,7 +34,8 @@ public sealed class UiRoot : Component
             return;
         var area = scene.Rendering.Area;
         var height = ManualHeight;
-        if (area.Width > 0 && area.Height / area.Width > ManualHeight / ManualWidth)
+        var byWidth = MatchWidthOrHeight is { } match ? match < 0.5f : area.Height / area.Width > ManualHeight / ManualWidth;
+        if (area.Width > 0 && byWidth)
             height = ManualWidth * area.Height / area.Width;
         ActiveHeight = height;
         PixelSizeAdjustment = area.Height > 0 ? height / area.Height : 1;

@@ -15,7 +15,7 @@ public sealed class TestOperatingSystem : IOperatingSystem, IDisposable
     public string OperatingSystemName => "test";
     public string ApplicationVersion => "0.0";
     public string SystemLanguage => "en-US";
-    public Rect SafeArea => new(0, 0, 640, 1136);
+    public Rect SafeArea { get; set; } = new(0, 0, 640, 1136);
 
     public string? GetClipboardText() => null;
     public void SetClipboardText(string text) { }

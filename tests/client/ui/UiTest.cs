@@ -57,9 +57,15 @@ public abstract class UiTest : IDisposable
             Host.SavePng(Path.Combine(folder, name + ".png"));
     }
 
+    /// <summary>What a test class lets go of after the scene.</summary>
+    protected virtual void Release()
+    {
+    }
+
     public void Dispose()
     {
         Host.Dispose();
+        Release();
         Logger.ErrorLogged -= OnError;
         StaticState.ResetAll();
         GC.SuppressFinalize(this);
