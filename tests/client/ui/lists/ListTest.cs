@@ -1,6 +1,8 @@
 using System.Numerics;
 using GlowTrail.Client.UI.Lists;
+using GlowTrail.Client.UI;
 using GlowTrail.Engine;
+using Quorval;
 
 namespace GlowTrail.Client.Tests.UI.Lists;
 
@@ -32,7 +34,7 @@ public abstract class ListTest : UiTest
         Horizontal = horizontal;
         var view = horizontal ? new Vector2(ViewWidth, StripHeight) : new Vector2(ViewWidth, ViewHeight);
         var frame = Frame = Root.AddChild(new Node("ListFrame"));
-        frame.AddComponent(new Sprite { SpriteName = "popup_frame", Kind = SpriteKind.Sliced, Width = view.X + 40, Height = view.Y + 40 });
+        frame.AddComponent(new Sprite { SpriteName = KitLook.ListWell, Kind = SpriteKind.Sliced, Width = view.X + 24, Height = view.Y + 24 });
         var scroll = frame.AddChild(new Node("Scroll"));
         ScrollPanel = scroll.AddComponent(new Panel
         {
@@ -61,27 +63,16 @@ public abstract class ListTest : UiTest
         Assert.Equal(ListGridBase.Status.Idle, List.status);
     }
 
+    /// <summary>A kit list row: an icon in a tinted slot, a name over a grade, and a price button to the right.</summary>
     private static Node Cell(bool colourOnly)
     {
-        var root = new Node("Cell");
         var cell = new TestCell { ColourOnly = colourOnly };
-        cell.Card = root.AddComponent(new Sprite { SpriteName = "popup_frame", Kind = SpriteKind.Sliced, Width = 540, Height = 92, Depth = 2 });
-        root.AddComponent(new BoxCollider());
-        root.AddComponent(new Button());
-        var portrait = root.AddChild(new Node("Portrait").At(-214, 0));
-        cell.Portrait = portrait.AddComponent(new Sprite { SpriteName = "new_bt_grey", Kind = SpriteKind.Sliced, Width = 68, Height = 68, Depth = 3 });
-        var name = root.AddChild(new Node("Name").At(-50, 12));
-        cell.NameLabel = name.AddComponent(new Label { FontSize = 26, Width = 240, Height = 36, Alignment = TextAlignment.Left, Color = Color.FromHex("352215"), Depth = 4 });
-        var grade = root.AddChild(new Node("Grade").At(-50, -20));
-        cell.GradeLabel = grade.AddComponent(new Label { FontSize = 22, Width = 240, Height = 30, Alignment = TextAlignment.Left, Color = Color.FromHex("8a5a2b"), Depth = 4 });
-        var button = root.AddChild(new Node("Equip").At(186, 0));
-        button.AddComponent(new Sprite { SpriteName = "new_bt_yellow", Kind = SpriteKind.Sliced, Width = 128, Height = 64, Depth = 3 });
-        button.AddComponent(new BoxCollider());
-        button.AddComponent(new Button());
-        var caption = button.AddChild(new Node("Caption"));
-        caption.AddComponent(new Label { Text = "Equip", FontSize = 24, Width = 110, Height = 34, Color = Color.FromHex("764515"), Depth = 4 });
-        root.AddComponent(cell);
-        return root;
+        var price = Kit.PriceButton(QVWealth.WealthType.gold, () => { }, out _, out cell.PriceLabel, 150, 64, "Equip");
+        var row = Kit.ListRow(540, out cell.Icon, out cell.NameLabel, out cell.GradeLabel, price, height: 92, name: "Cell");
+        cell.Portrait = row.Find("Slot")!.GetComponent<Sprite>();
+        row.AddComponent(new BoxCollider());
+        row.AddComponent(cell);
+        return row;
     }
 
     private static Node Column(bool colourOnly)

@@ -1,4 +1,5 @@
 using GlowTrail.Client.UI.Lists;
+using GlowTrail.Client.UI;
 using GlowTrail.Engine;
 
 namespace GlowTrail.Client.Tests.UI.Lists;
@@ -12,8 +13,10 @@ public sealed class TestCell : ListObjectBase
 {
     public Sprite? Card;
     public Sprite? Portrait;
+    public Sprite? Icon;
     public Label? NameLabel;
     public Label? GradeLabel;
+    public Label? PriceLabel;
     public bool ColourOnly;
 
     /// <summary>A row number that makes drawing throw, for the containment test.</summary>
@@ -35,14 +38,14 @@ public sealed class TestCell : ListObjectBase
         if (ColourOnly)
             return;
         NameLabel!.Text = row.Name;
-        GradeLabel!.Text = row.Grade;
+        GradeLabel!.Text = "Grade " + row.Grade;
+        if (Icon != null)
+            Icon.SpriteName = s_icons[row.Number % s_icons.Length];
+        if (PriceLabel != null)
+            PriceLabel.Text = $"{500 * (row.Number + 1):N0}";
     }
 
-    private static readonly Color[] s_palette =
-    [
-        Color.FromHex("f7a9a0"), Color.FromHex("a8d5a2"), Color.FromHex("9cc8ef"), Color.FromHex("f6d277"),
-        Color.FromHex("c9a8e8"), Color.FromHex("f5b97a"), Color.FromHex("8fd3cf"),
-    ];
+    private static readonly string[] s_icons = ["icon_gold", "icon_cash", "icon_medal", "icon_popularity"];
 
-    public static Color ColourOf(int number) => s_palette[number % s_palette.Length];
+    public static Color ColourOf(int number) => Kit.SlotTint(number);
 }
