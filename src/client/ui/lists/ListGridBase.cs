@@ -92,6 +92,10 @@ public partial class ListGridBase : Component
 
     private Node? _endLine;
 
+    /// <summary>Rows handed over before the list woke, built as soon as it does.</summary>
+    private bool _pendingSet;
+    private float _pendingIndex;
+
     /// <summary>The whole list's extent, so the scroll view's bounds are the rows' pitches, whatever the cells draw.</summary>
     private Area? _extent;
 
@@ -151,6 +155,11 @@ public partial class ListGridBase : Component
         FitExtent();
         mDefaultArea = mPanelTrans.Find(DefaultAreaName) ?? CreateDefaultArea();
         FitDefaultArea();
+        if (_pendingSet)
+        {
+            _pendingSet = false;
+            setData(mDataList, _pendingIndex);
+        }
     }
 
     /// <summary>Measures the view and puts row 0 at its top (or left) edge, inside the soft band.</summary>
@@ -225,7 +234,12 @@ public partial class ListGridBase : Component
     public void setData(List<ListDataBase>? list, float index = 0)
     {
         if (mScrollView == null || mPanel == null || mPanelTrans == null)
+        {
+            mDataList = list ?? [];
+            _pendingSet = mScrollView == null && Enabled;
+            _pendingIndex = index;
             return;
+        }
         mFirstListObject ??= CreateHiddenCell();
         mLastListObject ??= CreateHiddenCell();
         mFirstListObject?.Hide();

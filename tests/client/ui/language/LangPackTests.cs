@@ -20,6 +20,31 @@ public sealed class LangPackTests : UiTest
     }
 
     [Fact]
+    public void A_figure_is_dressed_in_its_language_s_skin_when_it_first_runs_and_whenever_it_comes_back()
+    {
+        const string rig = """
+            {
+              "bones": [ { "name": "root" } ],
+              "slots": [ { "name": "sign", "bone": "root", "attachment": "sign" } ],
+              "skins": {
+                "default": { "attachments": { "sign": { "sign": { "picture": "loading_dot" } } } },
+                "sign_ko": { "attachments": { "sign": { "sign": { "picture": "badge_round" } } } },
+                "sign_en": { "attachments": { "sign": { "sign": { "picture": "slot_round" } } } }
+              }
+            }
+            """;
+        var node = Root.AddChild(new Node("Sign"));
+        var figure = SkeletonAnimation.AddTo(node, SkeletonData.Parse(rig, "sign"));
+        node.AddComponent(new LangPackSkeletonUI { skinNames = ["sign_ko", "sign_en"] });
+        Host.Frame();
+        Assert.Equal("sign_ko", figure.SkinName);
+        figure.SkinName = "sign_en";
+        node.SetActive(false);
+        node.SetActive(true);
+        Assert.Equal("sign_ko", figure.SkinName);
+    }
+
+    [Fact]
     public void A_label_keeps_its_first_text_as_its_key_and_writes_capitals_in_its_language_s_font()
     {
         var node = Root.AddChild(new Node("Title"));

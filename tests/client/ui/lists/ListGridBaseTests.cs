@@ -235,6 +235,16 @@ public sealed class ListGridBaseTests : ListTest
     }
 
     [Fact]
+    public void Rows_handed_over_before_the_list_wakes_are_built_when_it_does()
+    {
+        BuildList(attach: false);
+        List.setData(TestRow.Many(4));
+        Root.AddChild(Frame);
+        Advance(1);
+        Assert.Equal([0, 1, 2, 3], ShownCells().Select(s => s.Row).Order());
+    }
+
+    [Fact]
     public void A_list_without_a_cell_template_says_so_and_shows_nothing()
     {
         ExpectError("listItem is Null");

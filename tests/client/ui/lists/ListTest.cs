@@ -29,11 +29,11 @@ public abstract class ListTest : UiTest
 
     protected Node Frame { get; private set; } = null!;
 
-    protected void BuildList(bool horizontal = false, bool colourOnly = false, bool withTemplate = true)
+    protected void BuildList(bool horizontal = false, bool colourOnly = false, bool withTemplate = true, bool attach = true)
     {
         Horizontal = horizontal;
         var view = horizontal ? new Vector2(ViewWidth, StripHeight) : new Vector2(ViewWidth, ViewHeight);
-        var frame = Frame = Root.AddChild(new Node("ListFrame"));
+        var frame = Frame = new Node("ListFrame");
         frame.AddComponent(new Sprite { SpriteName = KitLook.ListWell, Kind = SpriteKind.Sliced, Width = view.X + 24, Height = view.Y + 24 });
         var scroll = frame.AddChild(new Node("Scroll"));
         ScrollPanel = scroll.AddComponent(new Panel
@@ -52,6 +52,8 @@ public abstract class ListTest : UiTest
             listItem = withTemplate ? new Template("test/cell", () => horizontal ? Column(colourOnly) : Cell(colourOnly)) : null,
         });
         scroll.AddChild(list);
+        if (attach)
+            Root.AddChild(frame);
     }
 
     /// <summary>Builds the list and waits for its staged build to end.</summary>
