@@ -169,6 +169,7 @@ public sealed unsafe class DesktopHost : IDisposable
             _canvas = new RasterWindowCanvas(_window);
         }
         SDL_SetWindowMinimumSize(_window, MinimumWidthPoints, MinimumHeightPoints);
+        WindowIcon.Apply(_window);
         SDL_SetWindowPosition(_window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         ReadWindowSize();
     }

@@ -31,4 +31,24 @@ public static class BuildingArt
 
     /// <summary>A room that is not bought yet.</summary>
     public const string LockedRoom = "room_lock";
+
+    /// <summary>The rig drawn over a room while it is built: "ready", "idle" and "result", with the events "sound_1" … "sound_3".</summary>
+    public const string ConstructionRig = "skeletons/construction";
+
+    /// <summary>Drawn white, for the theme's cloud colour to tint.</summary>
+    public static readonly string[] Clouds = ["cloud_1", "cloud_2", "cloud_3"];
+
+    /// <summary>Laid over the sky colour above the street, stretched across.</summary>
+    public const string SkyHaze = "sky_haze";
+
+    /// <summary>Tiles that repeat side by side under the street line: the sidewalk, the kerb and the road.</summary>
+    public const string Street = "street";
+
+    /// <summary>Tiles along the back of the sidewalk, their bottom on the street line, behind the building.</summary>
+    public const string StreetHedge = "street_hedge";
+
+    public const string StreetLamp = "street_lamp";
+
+    /// <summary>The pieces that fall while a boost runs.</summary>
+    public static readonly string[] MoneyRain = ["money_rain_bill", "money_rain_coin", "money_rain_sparkle"];
 }

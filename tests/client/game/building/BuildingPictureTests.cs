@@ -22,9 +22,11 @@ public sealed class BuildingPictureTests : BuildingTest
     ];
 
     [Fact]
-    public void Every_picture_that_the_room_company_and_theme_tables_name_is_packaged()
+    public void Every_picture_that_the_tables_and_the_building_screen_name_is_packaged()
     {
         var missing = Kinds.SelectMany(k => k.Paths)
+            .Concat(BuildingArt.Clouds).Concat(BuildingArt.MoneyRain)
+            .Append(BuildingArt.SkyHaze).Append(BuildingArt.Street).Append(BuildingArt.StreetHedge).Append(BuildingArt.StreetLamp)
             .Where(path => string.IsNullOrEmpty(path) || PackagedResources.Load<SpriteFrame>(path) == null)
             .Distinct();
         Assert.Empty(missing);
