@@ -25,7 +25,7 @@ public sealed class BuildingPictureTests : BuildingTest
     public void Every_picture_that_the_tables_and_the_building_screen_name_is_packaged()
     {
         var missing = Kinds.SelectMany(k => k.Paths)
-            .Concat(BuildingArt.Clouds).Concat(BuildingArt.MoneyRain)
+            .Concat(Building.hasRooms.Select(room => room.Icon)).Concat(BuildingArt.Clouds).Concat(BuildingArt.MoneyRain)
             .Append(BuildingArt.SkyHaze).Append(BuildingArt.Street).Append(BuildingArt.StreetHedge).Append(BuildingArt.StreetLamp)
             .Where(path => string.IsNullOrEmpty(path) || PackagedResources.Load<SpriteFrame>(path) == null)
             .Distinct();
