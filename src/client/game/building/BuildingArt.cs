@@ -29,6 +29,24 @@ public static class BuildingArt
     /// <summary>The producer's office, drawn in the entrance's right-hand window.</summary>
     public static readonly Vector2 ProducerRoomSize = new(272, 190);
 
+    /// <summary>One floor of the building; floor n starts <see cref="EntranceSize"/>.Y + (n − 1) × 340 above the street line.</summary>
+    public const float FloorHeight = 340;
+
+    /// <summary>Where each piece's centre lies, from the bottom centre of its floor.</summary>
+    public static readonly Vector2 WallCentre = new(0, 170);
+
+    public static readonly Vector2 RoomCentre = new(0, 204);
+
+    public static readonly Vector2 CeilingCentre = new(0, 328);
+
+    /// <summary>The room panel's place under the room: the pictures leave it to the panel.</summary>
+    public static readonly Vector2 PanelCentre = new(0, 43);
+
+    public static readonly Vector2 PanelSize = new(584, 86);
+
+    /// <summary>The producer room's centre, from the bottom centre of the entrance.</summary>
+    public static readonly Vector2 ProducerRoomCentre = new(148, 113);
+
     /// <summary>A room that is not bought yet.</summary>
     public const string LockedRoom = "room_lock";
 
