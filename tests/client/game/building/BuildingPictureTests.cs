@@ -21,11 +21,14 @@ public sealed class BuildingPictureTests : BuildingTest
         ("producer room", BuildingArt.ProducerRoomSize, CompanyTable.datas.Select(c => c.producerRoomBG)),
     ];
 
+    /// <summary>What the room panels and the move button show, by the names their code gives.</summary>
+    private static readonly string[] PanelPictures = ["main_slot_on", "main_slot_off", "main_gauge_basic", "main_gauge_booster", "btn_top", "btn_down"];
+
     [Fact]
     public void Every_picture_that_the_tables_and_the_building_screen_name_is_packaged()
     {
         var missing = Kinds.SelectMany(k => k.Paths)
-            .Concat(Building.hasRooms.Select(room => room.Icon)).Concat(BuildingArt.Clouds).Concat(BuildingArt.MoneyRain)
+            .Concat(Building.hasRooms.Select(room => room.Icon)).Concat(PanelPictures).Concat(BuildingArt.Clouds).Concat(BuildingArt.MoneyRain)
             .Append(BuildingArt.SkyHaze).Append(BuildingArt.Street).Append(BuildingArt.StreetHedge).Append(BuildingArt.StreetLamp)
             .Where(path => string.IsNullOrEmpty(path) || PackagedResources.Load<SpriteFrame>(path) == null)
             .Distinct();
