@@ -96,6 +96,47 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>A setting's on and off switch; the window shows its state with <see cref="ShowToggle"/>.</summary>
+    public static Node Toggle(Action onClick, out Sprite picture, string name = "Toggle") =>
+        Pressable(KitLook.ToggleOff, onClick, out picture, 100, 56, name);
+
+    public static void ShowToggle(Sprite picture, bool on) => picture.SpriteName = on ? KitLook.ToggleOn : KitLook.ToggleOff;
+
+    /// <summary>A box to tick; the window shows its state with <see cref="ShowCheck"/>.</summary>
+    public static Node CheckBox(Action onClick, out Sprite picture, string name = "Check") =>
+        Pressable(KitLook.CheckOff, onClick, out picture, 52, 52, name);
+
+    public static void ShowCheck(Sprite picture, bool on) => picture.SpriteName = on ? KitLook.CheckOn : KitLook.CheckOff;
+
+    /// <summary>A picture to press; a finger reaches it from a little around it when it is small.</summary>
+    private static Node Pressable(string sprite, Action onClick, out Sprite picture, float width, float height, string name)
+    {
+        var node = Picture(sprite, out picture, width, height, name);
+        node.AddComponent(new BoxCollider
+        {
+            Size = new(MathF.Max(width, KitLook.MinPressSize), MathF.Max(height, KitLook.MinPressSize)),
+        });
+        node.AddComponent(new Button { Target = picture }).Clicked += onClick;
+        return node;
+    }
+
+    /// <summary>A box to type into, with a term shown while it is empty.</summary>
+    public static Node Field(string placeholderTerm, out TextField field, float width, float height = KitLook.FieldHeight,
+        string name = "Field")
+    {
+        var node = Plate(KitLook.FieldFrame, width, height, name: name);
+        node.AddComponent(new BoxCollider());
+        var text = Label("Text", out var label, width - 2 * ButtonTextInset, KitLook.BodySize, alignment: TextAlignment.Left);
+        node.AddChild(text.At(0, -1));
+        field = node.AddComponent(new TextField
+        {
+            Label = label,
+            DefaultText = Localization.Get(placeholderTerm),
+            TextColor = KitLook.Ink,
+        });
+        return node;
+    }
+
     /// <summary>A face that can be pressed: the picture, its collider and the button.</summary>
     private static Node Face(string name, ButtonStyle style, float width, float height, Action onClick,
         out Button button, out Sprite face)

@@ -12,30 +12,76 @@ public static partial class Kit
     private const float RowPadding = 12;
 
     /// <summary>
-    /// A card: a tinted portrait slot with a rarity letter badge in its top-left corner and a caption
-    /// pill along its bottom, as the casting odds show them. The window sets the portrait's picture,
-    /// the badge's letter and tint, and the caption.
+    /// A card: a tinted portrait slot with a rarity badge in its top-left corner and a caption pill
+    /// along its bottom, as the casting odds show them. The window sets the portrait, the rarity
+    /// (<see cref="ShowRarity"/>) and the caption.
     /// </summary>
-    public static Node Card(out Sprite portrait, out Sprite badge, out Label rarity, out Label caption,
-        float width = KitLook.CardWidth, float height = KitLook.CardHeight, int tint = 0, string name = "Card")
+    public static Node Card(out Sprite portrait, out Sprite rank, out Label caption, float width = KitLook.CardWidth,
+        float height = KitLook.CardHeight, int tint = 0, string name = "Card")
     {
         var card = Plate(KitLook.Slot, width, height, SlotTint(tint), name);
-        card.AddChild(Picture(null, out portrait, width - 2 * PortraitInset, height - 2 * PortraitInset, "Portrait"));
+        card.AddChild(Fitted(out portrait, width - 2 * PortraitInset, height - 2 * PortraitInset, "Portrait"));
         var pill = Plate(KitLook.DarkPill, width - 8, KitLook.CaptionHeight, name: "Caption");
         pill.AddChild(Label("Text", out caption, width - 20, KitLook.CaptionSize, color: KitLook.White).At(0, 1));
         card.AddChild(pill.At(0, -height / 2 + KitLook.CaptionHeight / 2 + 4));
-        var badgeNode = Picture(KitLook.Badge, out badge, KitLook.BadgeSize, KitLook.BadgeSize, "Badge");
-        badgeNode.AddChild(Label("Letter", out rarity, KitLook.BadgeSize - 6, KitLook.SmallSize, color: KitLook.Ink).At(0, 1));
-        card.AddChild(badgeNode.At(-width / 2 + KitLook.BadgeSize / 2 - 4, height / 2 - KitLook.BadgeSize / 2 + 4));
+        card.AddChild(Picture(RankIcon(0), out rank, KitLook.BadgeSize, KitLook.BadgeSize, "Rank")
+            .At(-width / 2 + KitLook.BadgeSize / 2 - 6, height / 2 - KitLook.BadgeSize / 2 + 6));
         return Ordered(card);
     }
 
-    /// <summary>Shows a rarity (0 for F up to 6 for S) on a card's badge: its letter and its colour.</summary>
-    public static void ShowRarity(Sprite badge, Label letter, int grade)
+    /// <summary>A place for a picture the window sets, kept at its own shape inside the box.</summary>
+    public static Node Fitted(out Sprite picture, float width, float height, string name = "Picture")
     {
-        var index = Math.Clamp(grade, 0, KitLook.RarityTints.Length - 1);
-        badge.Color = KitLook.RarityTints[index];
-        letter.Text = EnumHelper.FastToString((Quorval.Battle.Rarity)index);
+        var node = Picture(null, out picture, width, height, name);
+        node.AddComponent(new FitPicture { sprite = picture, box = new Vector2(width, height) });
+        return node;
+    }
+
+    /// <summary>The badge picture of a rarity, 0 for F up to 6 for S ("icon_rank_s").</summary>
+    public static string RankIcon(int grade)
+    {
+        var rarity = (Quorval.Battle.Rarity)Math.Clamp(grade, (int)Quorval.Battle.Rarity.F, (int)Quorval.Battle.Rarity.S);
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, KitLook.RankIconFormat,
+            EnumHelper.FastToString(rarity).ToLowerInvariant());
+    }
+
+    /// <summary>Shows a rarity on a card's badge.</summary>
+    public static void ShowRarity(Sprite rank, int grade) => rank.SpriteName = RankIcon(grade);
+
+    /// <summary>
+    /// A shop's tile: a name over an icon, the amount it gives under it, a note at its top (a limit, a
+    /// bonus) that the window shows when it has one, and <paramref name="price"/> along its bottom.
+    /// </summary>
+    public static Node Tile(out Sprite icon, out Label name, out Label amount, out Label note, Node price,
+        float width = KitLook.TileWidth, float height = KitLook.TileHeight, int tint = 0, string nodeName = "Tile")
+    {
+        var tile = Plate(KitLook.RowPlate, width, height, name: nodeName);
+        var top = height / 2;
+        tile.AddChild(Label("Name", out name, width - 2 * RowPadding, KitLook.SmallSize).At(0, top - 28));
+        var slotSize = width - 2 * RowPadding - 24;
+        var slot = Plate(KitLook.Slot, slotSize, slotSize * 0.72f, SlotTint(tint), "Slot");
+        slot.AddChild(Fitted(out icon, slotSize - 2 * PortraitInset, slotSize * 0.72f - 2 * PortraitInset, "Icon"));
+        tile.AddChild(slot.At(0, top - 48 - slotSize * 0.36f));
+        var noteNode = Plate(KitLook.DarkPill, width - 28, KitLook.CaptionHeight, name: "Note");
+        noteNode.AddChild(Label("Text", out note, width - 44, KitLook.CaptionSize, color: KitLook.White).At(0, 1));
+        tile.AddChild(noteNode.At(0, top - 48 - slotSize * 0.72f + KitLook.CaptionHeight / 2 - 2));
+        var priceHeight = price.GetComponent<Widget>()?.Height ?? KitLook.RowPriceHeight;
+        tile.AddChild(Label("Amount", out amount, width - 2 * RowPadding, KitLook.BodySize)
+            .At(0, -height / 2 + RowPadding + priceHeight + 22));
+        tile.AddChild(price.At(0, -height / 2 + RowPadding + priceHeight / 2));
+        return Ordered(tile);
+    }
+
+    /// <summary>A reward: its icon in a tinted slot with the amount in its bottom corner.</summary>
+    public static Node RewardSlot(out Sprite icon, out Label amount, float size = KitLook.RewardSlotSize, int tint = 0,
+        string name = "Reward")
+    {
+        var slot = Plate(KitLook.Slot, size, size, SlotTint(tint), name);
+        slot.AddChild(Fitted(out icon, size - 2 * PortraitInset - 14, size - 2 * PortraitInset - 18, "Icon").At(0, 6));
+        var text = Label("Amount", out amount, size - 12, KitLook.SmallSize, color: KitLook.White, alignment: TextAlignment.Right);
+        Outlined(amount);
+        slot.AddChild(text.At(0, -size / 2 + OneLine(KitLook.SmallSize) / 2 + 2));
+        return Ordered(slot);
     }
 
     /// <summary>A slot's tint, by a row's or card's place, so that a list is varied.</summary>
@@ -52,7 +98,7 @@ public static partial class Kit
         var slotSize = MathF.Min(KitLook.RowIconSize, height - 2 * RowPadding + 4);
         var slotX = -width / 2 + RowPadding + slotSize / 2;
         var slot = Plate(KitLook.Slot, slotSize, slotSize, SlotTint(tint), "Slot");
-        slot.AddChild(Picture(null, out icon, slotSize - 2 * PortraitInset, slotSize - 2 * PortraitInset, "Icon"));
+        slot.AddChild(Fitted(out icon, slotSize - 2 * PortraitInset, slotSize - 2 * PortraitInset, "Icon"));
         row.AddChild(slot.At(slotX, 0));
 
         var textLeft = slotX + slotSize / 2 + RowPadding + 4;

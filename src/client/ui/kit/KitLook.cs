@@ -26,6 +26,18 @@ public static class KitLook
     public const string PlusMark = "icon_plus";
     public const string Sparkle = "title_spark";
     public const string WarningMark = "icon_warning";
+    public const string FieldFrame = "field_frame";
+
+    /// <summary>A setting's switch, on and off.</summary>
+    public const string ToggleOn = "setting_btn_on";
+    public const string ToggleOff = "setting_btn_off";
+
+    /// <summary>A box that is ticked, and one that is not.</summary>
+    public const string CheckOn = "btn_sell_on";
+    public const string CheckOff = "btn_sell_off";
+
+    /// <summary>The badge of a rarity, by its lower-case letter.</summary>
+    public const string RankIconFormat = "icon_rank_{0}";
 
     /// <summary>The chunky button faces; the tabs use the yellow and the grey ones.</summary>
     public const string YellowButton = "new_bt_yellow";
@@ -68,18 +80,6 @@ public static class KitLook
         Color.FromBytes(0xe4, 0xd8, 0xff),
         Color.FromBytes(0xff, 0xef, 0xb8),
         Color.FromBytes(0xc8, 0xf0, 0xd4),
-    ];
-
-    /// <summary>Badge colours by rarity, F (0) to S (6).</summary>
-    public static readonly Color[] RarityTints =
-    [
-        Color.FromBytes(0xc9, 0xc1, 0xb8),
-        Color.FromBytes(0xa6, 0xe8, 0xb4),
-        Color.FromBytes(0x4f, 0xbf, 0x68),
-        Color.FromBytes(0x5f, 0xd4, 0xff),
-        Color.FromBytes(0xb8, 0x9a, 0xf0),
-        Color.FromBytes(0xff, 0x8f, 0xb0),
-        Color.FromBytes(0xff, 0xc8, 0x3a),
     ];
 
     // ---- text ----------------------------------------------------------------------------------
@@ -130,7 +130,11 @@ public static class KitLook
     public const float RowPriceHeight = 68;
     public const float CardWidth = 96;
     public const float CardHeight = 118;
-    public const float BadgeSize = 34;
+    public const float BadgeSize = 36;
+    public const float TileWidth = 164;
+    public const float TileHeight = 250;
+    public const float RewardSlotSize = 104;
+    public const float FieldHeight = 72;
     public const float CaptionHeight = 30;
     public const float CounterHeight = 48;
     public const float CounterIconHeight = 30;

@@ -20,8 +20,7 @@ public sealed class KitSheet : UIPopup
     public Slider? gauge;
     public Label? gaugeLabel;
     public Sprite? portrait;
-    public Sprite? badge;
-    public Label? letter;
+    public Sprite? rank;
     public Label? caption;
     public Sprite? rowIcon;
     public Label? rowTitle;
@@ -45,7 +44,7 @@ public sealed class KitSheet : UIPopup
         Kit.ListRow(480, out popup.rowIcon, out popup.rowTitle, out popup.rowSubtitle,
             Kit.PriceButton(QVWealth.WealthType.gold, popup.Click, out _, out _, width: KitLook.RowPriceWidth,
                 height: KitLook.RowPriceHeight, name: "RowPrice")).At(0, 40),
-        Kit.Card(out popup.portrait, out popup.badge, out popup.letter, out popup.caption, tint: 1).At(-180, -110),
+        Kit.Card(out popup.portrait, out popup.rank, out popup.caption, tint: 1).At(-180, -110),
         Kit.Counter(QVWealth.WealthType.gold, out popup.gold, onPlus: popup.Click).At(60, -80),
         Kit.ScrollList(480, 240, out popup.scroll, out popup.listContent).At(0, -330),
     ]);

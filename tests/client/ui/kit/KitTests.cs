@@ -21,7 +21,7 @@ public sealed class KitTests : KitTest
         _sheet.rowTitle!.Text = "Street Scouting";
         _sheet.rowSubtitle!.Text = "Ranks F to B";
         _sheet.portrait!.SpriteName = "icon_popularity_large";
-        Kit.ShowRarity(_sheet.badge!, _sheet.letter!, 6);
+        Kit.ShowRarity(_sheet.rank!, 6);
         _sheet.caption!.Text = "+42.5%";
         _sheet.gold!.Text = "128.45K";
         for (var i = 0; i < 4; i++)
@@ -63,6 +63,30 @@ public sealed class KitTests : KitTest
         Assert.Equal(KitLook.OnYellow, _sheet.priceAmount.Color);
         Host.Tap(Part(_sheet.Node, "Content/Price"));
         Assert.Equal(1, _sheet.Clicks);
+    }
+
+    [Fact]
+    public void A_switch_and_a_tick_box_show_what_their_window_says_and_a_field_takes_what_is_typed()
+    {
+        Templates.Register(UIManager.TemplatePath(Type.RewardPopup), KitExtras.Template);
+        var extras = Spawn(Type.RewardPopup).GetComponent<KitExtras>()!;
+        extras.tileIcon!.SpriteName = "icon_reward_dia";
+        extras.tileName!.Text = "Diamond Pile";
+        extras.tileAmount!.Text = "x120";
+        extras.tileNote!.Text = "+10% bonus";
+        extras.tilePrice!.Text = "$4.99";
+        extras.rewardIcon!.SpriteName = "icon_cash";
+        extras.rewardAmount!.Text = "X5,000";
+        Advance(0.6);
+
+        Host.Tap(Part(extras.Node, "Content/Toggle"));
+        Host.Tap(Part(extras.Node, "Content/Check"));
+        Host.Tap(Part(extras.Node, "Content/Field"));
+        Host.Type("GLOW2026");
+        Picture("kit-extras");
+
+        Assert.Equal((KitLook.ToggleOn, KitLook.CheckOn), (extras.toggle!.SpriteName, extras.check!.SpriteName));
+        Assert.Equal("GLOW2026", extras.field!.Text);
     }
 
     [Fact]
