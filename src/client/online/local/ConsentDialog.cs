@@ -3,7 +3,7 @@ using GlowTrail.Engine;
 namespace GlowTrail.Client.Online.Local;
 
 /// <summary>The consent question, asked once before the first ad: personalised ads, or general ones only.</summary>
-public sealed partial class ConsentDialog : Component
+public sealed partial class ConsentDialog : Component, ILocalBackKey
 {
     private Action<bool>? _answered;
 
@@ -15,6 +15,9 @@ public sealed partial class ConsentDialog : Component
             dialog._answered = answered;
         return dialog;
     }
+
+    /// <summary>The question must be answered: the back key does nothing while it is up.</summary>
+    public bool OnBackKey() => true;
 
     public void OnClickPersonalized() => Answer(true);
 

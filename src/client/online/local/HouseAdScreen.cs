@@ -9,7 +9,7 @@ namespace GlowTrail.Client.Online.Local;
 /// one of the game's singers dancing, plainly marked "Ad", with a countdown. A rewarded ad pays once it has run to the
 /// end; the close button comes after a moment, and closing before the end pays nothing.
 /// </summary>
-public sealed partial class HouseAdScreen : Component
+public sealed partial class HouseAdScreen : Component, ILocalBackKey
 {
     /// <summary>Seconds of real time the spot runs.</summary>
     public const float WatchSeconds = 5;
@@ -115,6 +115,17 @@ public sealed partial class HouseAdScreen : Component
             sparkles[i].LocalScale = new Vector2(size, size);
             sparkles[i].LocalRotation = 20 * MathF.Sin(phase * 0.5f);
         }
+    }
+
+    /// <summary>The back key closes the ad once its close button shows; before that it does nothing.</summary>
+    public bool OnBackKey()
+    {
+        if (closeButton.ActiveSelf)
+        {
+            LocalScreens.Click();
+            Close();
+        }
+        return true;
     }
 
     /// <summary>The close button: the ad goes, paid or not.</summary>

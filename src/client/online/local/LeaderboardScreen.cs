@@ -6,7 +6,7 @@ namespace GlowTrail.Client.Online.Local;
 /// The local game service's leaderboard: the player's own profile and their entries. The game
 /// posts no scores, so the board says plainly that it is empty rather than showing anyone made up.
 /// </summary>
-public sealed partial class LeaderboardScreen : Component
+public sealed partial class LeaderboardScreen : Component, ILocalBackKey
 {
     public LocalizedLabel scopeLabel = null!;
     public LocalizedLabel stateLabel = null!;
@@ -35,6 +35,13 @@ public sealed partial class LeaderboardScreen : Component
             idLabel.Term = "";
         else
             idLabel.SetTerm("Online_Profile_Id", player.Id);
+    }
+
+    public bool OnBackKey()
+    {
+        LocalScreens.Click();
+        OnClickClose();
+        return true;
     }
 
     public void OnClickClose()

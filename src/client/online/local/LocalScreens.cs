@@ -1,5 +1,6 @@
 using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
+using Quorval;
 
 namespace GlowTrail.Client.Online.Local;
 
@@ -34,6 +35,7 @@ public static class LocalScreens
             node.AddComponent(new Camera { Depth = CameraDepth, CullingMask = 1 << Layer, OrthographicSize = LocalScreenCamera.ManualHeight / 2 });
             node.AddComponent(new LocalScreenCamera());
             scene.Add(node);
+            UIManager.BackKeyAbove = TakeBackKey;
         }
         // Cameras made after the last showing may draw every layer; none but ours draws this one.
         foreach (var camera in scene.Rendering.Cameras)
@@ -69,6 +71,26 @@ public static class LocalScreens
         SetLayer(screen);
         screen.SetParent(CameraNode(scene));
         return screen;
+    }
+
+    /// <summary>The back key goes to the topmost stand-in's screen that answers it, before the game's windows.</summary>
+    public static bool TakeBackKey()
+    {
+        if (Scene.Current is not { } scene)
+            return false;
+        Node? camera = null;
+        foreach (var c in scene.Rendering.Cameras)
+            if (c.Node.Name == CameraName && !c.Node.IsDestroyed)
+                camera = c.Node;
+        if (camera == null)
+            return false;
+        for (var i = camera.ChildCount - 1; i >= 0; i--)
+        {
+            var screen = camera.GetChild(i);
+            if (!screen.IsDestroyed && screen.ActiveSelf && screen.GetComponent<ILocalBackKey>() is { } answers)
+                return answers.OnBackKey();
+        }
+        return false;
     }
 
     /// <summary>Runs <paramref name="action"/> at the start of the next frame, as a service's answer arrives.</summary>

@@ -46,6 +46,14 @@ public partial class UIManager : UI_Singleton<UIManager>
     private bool _claimed;
     private GameArea _sizedFor;
 
+    /// <summary>
+    /// What lies above every window and takes the back key before them, such as the outside
+    /// services' own screens; true when it took the key.
+    /// </summary>
+    public static Func<bool>? BackKeyAbove { get; set; }
+
+    static UIManager() => StaticState.Register(() => BackKeyAbove = null);
+
     /// <summary>A fade-in-out is running; the back key on a stacked screen waits for it.</summary>
     public bool IsFading => _fadeInOutRoutine != null;
 
@@ -360,6 +368,9 @@ public partial class UIManager : UI_Singleton<UIManager>
     /// </summary>
     public void OnBackButtonPressed()
     {
+        // A screen drawn above the windows (an ad, a service's dialog) answers it first.
+        if (BackKeyAbove?.Invoke() == true)
+            return;
         // While the busy overlay holds the interface, the back key is blocked with the rest of the input.
         if (Loading.IsBusy)
             return;

@@ -53,12 +53,13 @@ public sealed class HouseAdTests : OnlineTest
         BuySponsorSpot();
         Frame();
         Frame();
-        screen = Screen!;
+        Host.Key(Key.Back);
+        Assert.NotNull(Screen);
         Advance(HouseAdScreen.WatchSeconds + 0.1);
         Picture("house-ad-rewarded-end");
         Assert.Equal(cash + SponsorCash, Cash);
         Assert.False(Loading.IsBusy);
-        Tap(screen.closeButton);
+        Host.Key(Key.Back);
         Assert.Null(Screen);
         Assert.Equal(["AD_Fail"], _warnings);
     }

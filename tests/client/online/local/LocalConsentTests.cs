@@ -18,7 +18,9 @@ public sealed class LocalConsentTests : OnlineTest
         var startUp = ADManager.Instance!.StartRoutine(ADManager.Instance.StartADInit());
         Frame();
         Picture("consent-dialog");
+        Host.Key(Key.Back);
         Assert.False(startUp.IsDone);
+        Assert.NotNull(Dialog);
         Tap(Dialog!.Node.FindDeep(button)!);
         Assert.Null(Dialog);
         Assert.True(ADManager.Instance.GDPRInited);

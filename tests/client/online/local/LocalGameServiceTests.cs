@@ -1,4 +1,5 @@
 using GlowTrail.Client.Online.Local;
+using GlowTrail.Client.UI;
 using GlowTrail.Engine;
 using Quorval;
 
@@ -47,5 +48,20 @@ public sealed class LocalGameServiceTests : OnlineTest
         Assert.Equal("No scores yet", board.Node.FindDeep("Empty")!.GetComponent<Label>()!.Text);
         Tap(board.Node.FindDeep("Close")!);
         Assert.Null(Board);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_leaderboard_before_the_windows_below_hear_it()
+    {
+        ClientTemplates.RegisterAll();
+        var windows = UIManager.Instance!;
+        windows.SpawnUIScreen(UIManager.UIWindowType.YesNoPopup, true, [false]);
+        QVRecord.ShowLeaderboardUI();
+        Host.Key(Key.Back);
+        Assert.Null(Board);
+        Assert.Single(windows.WindowStack);
+
+        Host.Key(Key.Back);
+        Assert.Equal(2, windows.WindowStack.Count);
     }
 }
