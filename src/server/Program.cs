@@ -1,11 +1,39 @@
 namespace GlowTrail.Server;
 
-/// <summary>The game server's entry point when it runs alone.</summary>
+/// <summary>
+/// The game server alone: `dotnet run -c Release --project src/server -- --urls http://127.0.0.1:8080`.
+/// It reads the game id and cipher settings from settings.json beside it and keeps its store in
+/// "server" under GLOWTRAIL_DATA (else the working folder).
+/// </summary>
 public static class Program
 {
+    public const string DefaultUrls = "http://127.0.0.1:8080";
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The game server is not built yet.");
-        return args.Length >= 0 ? 1 : 0;
+        var settings = Path.Combine(AppContext.BaseDirectory, ServerOptions.SettingsFileName);
+        ServerOptions options;
+        try
+        {
+            options = ServerOptions.FromSettings(File.ReadAllText(settings), ServerOptions.DefaultDataFolder());
+        }
+        catch (Exception e) when (e is IOException or FormatException or System.Text.Json.JsonException)
+        {
+            Console.Error.WriteLine($"The server's settings could not be read: {e.Message}");
+            return 2;
+        }
+        var urls = UrlsOf(args) ?? DefaultUrls;
+        var app = GameServer.Build(options, urls, args);
+        Console.WriteLine($"Game server for \"{options.GameId}\" on {urls}, store in {options.DataFolder}");
+        app.Run();
+        return 0;
+    }
+
+    private static string? UrlsOf(string[] args)
+    {
+        for (var i = 0; i < args.Length - 1; i++)
+            if (args[i] == "--urls")
+                return args[i + 1];
+        return null;
     }
 }

@@ -38,6 +38,9 @@ public static class Launcher
             Logger.Attach(log);
             Logger.Info($"Glow Trail starting on {RuntimeInformation.OSDescription}; data in {folder}.");
 
+            // With no server named, the game runs its own on loopback; its address reaches the client once it listens.
+            using var server = LocalGameServer.StartWhenNoAddress(settings, folder, address => Config.BASE_URL = address);
+
             // A save that cannot be read opens empty and writes nothing; the game asks the player what to do.
             using var save = SaveFile.Open(folder);
             host = new DesktopHost(new HostOptions { DataFolder = folder, Settings = settings, Preferences = save });
