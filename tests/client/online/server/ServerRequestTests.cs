@@ -20,6 +20,7 @@ public sealed class ServerRequestTests : ServerTest
         Redeem("glowtrail-welcome");
         await PumpUntil(() => _coupons.Count == 1);
         Redeem("GLOWTRAIL-WELCOME");
+        await PumpUntil(() => _coupons.Count == 2);
         Redeem("NO-SUCH-CODE");
         await PumpUntil(() => _coupons.Count == 3);
 
