@@ -72,7 +72,7 @@ public sealed partial class HouseAdScreen
 
         var bar = Kit.Plate("ad_bar_fill", out logic.progressFill, BarHeight, BarHeight, name: "Fill").At(-BarWidth / 2, 0);
         logic.progressFill.Pivot = new(0, 0.5f);
-        var track = Kit.Plate("ad_bar", BarWidth + 8, BarHeight + 8, name: "Progress").At(0, -470).With(bar);
+        var track = logic.progress = Kit.Plate("ad_bar", BarWidth + 8, BarHeight + 8, name: "Progress").At(0, -470).With(bar);
 
         screen.AddComponent(logic);
         return Kit.Ordered(screen.With([

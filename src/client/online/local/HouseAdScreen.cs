@@ -38,6 +38,7 @@ public sealed partial class HouseAdScreen : Component, ILocalBackKey
     public Label ringLabel = null!;
     public LocalizedLabel rewardLabel = null!;
     public Node hint = null!;
+    public Node progress = null!;
     public Sprite progressFill = null!;
     public float progressWidth;
 
@@ -60,6 +61,9 @@ public sealed partial class HouseAdScreen : Component, ILocalBackKey
         screen.rewarded = rewarded;
         screen.rewardLabel.Node.SetActive(rewarded);
         screen.hint.SetActive(rewarded);
+        // Without a reward to count down to, the watch bar moves up under the agency's texts.
+        if (!rewarded)
+            screen.progress.LocalPosition2 = screen.rewardLabel.Node.LocalPosition2;
         screen._shownSecond = -1;
         screen.ShowSecond();
         return screen;
