@@ -4,7 +4,7 @@ using System.Numerics;
 
 namespace GlowTrail.Client.Tests;
 
-/// <summary>The building's pictures: every one that a table names is packaged, and pieces of one kind fit one frame.</summary>
+/// <summary>The building's pictures: every one that a table names is packaged, pieces of one kind fit one frame, and the facade has no holes.</summary>
 public sealed class BuildingPictureTests : BuildingTest
 {
     private static IEnumerable<string> RoomBackgrounds =>
@@ -42,6 +42,33 @@ public sealed class BuildingPictureTests : BuildingTest
                 .Where(p => p.Size != k.Size)
                 .Select(p => $"{k.Kind} {p.Name} is {p.Size.X}×{p.Size.Y}, not {k.Size.X}×{k.Size.Y}"));
         Assert.Empty(misfits);
+    }
+
+    [Fact]
+    public void Rooms_walls_and_entrances_are_opaque_edge_to_edge_so_that_no_sky_shows_through_the_building()
+    {
+        var solid = new[] { "room", "wall", "entrance", "producer room" };
+        var holes = Kinds.Where(k => solid.Contains(k.Kind))
+            .SelectMany(k => k.Paths.OfType<string>().Select(PackagedResources.Sprite).OfType<SpriteFrame>())
+            .Where(frame => !Opaque(frame))
+            .Select(frame => frame.Name);
+        Assert.Empty(holes);
+    }
+
+    /// <summary>Every pixel of the picture is fully covered.</summary>
+    private static bool Opaque(SpriteFrame frame)
+    {
+        var size = frame.Pixels.Size;
+        var info = new SkiaSharp.SKImageInfo(size.Width, size.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul);
+        using var bitmap = new SkiaSharp.SKBitmap(info);
+        using var pixels = bitmap.PeekPixels();
+        if (!frame.Sheet.ReadPixels(pixels, frame.Pixels.Left, frame.Pixels.Top))
+            return false;
+        var bytes = bitmap.Bytes;
+        for (var i = 3; i < bytes.Length; i += 4)
+            if (bytes[i] != 255)
+                return false;
+        return true;
     }
 
     /// <summary>How far apart, on average over a small copy, two pictures' colour channels lie at the least (0 to 255).</summary>
