@@ -28,6 +28,10 @@ public static class KitLook
     public const string WarningMark = "icon_warning";
     public const string FieldFrame = "field_frame";
 
+    /// <summary>The busy overlay: a ring of dots on a dark plate over a dimmed screen.</summary>
+    public const string LoadingPlate = "loading_plate";
+    public const string LoadingDot = "loading_dot";
+
     /// <summary>A setting's switch, on and off.</summary>
     public const string ToggleOn = "setting_btn_on";
     public const string ToggleOff = "setting_btn_off";
@@ -60,6 +64,9 @@ public static class KitLook
 
     /// <summary>The back layer behind a popup; the transition fades its alpha.</summary>
     public static readonly Color BackLay = Color.Black.WithAlpha(0);
+
+    public static readonly Color LoadingDotColor = Color.FromBytes(0xff, 0xd8, 0x6a);
+    public static readonly Color LoadingDim = Color.Black.WithAlpha(0.45f);
 
     /// <summary>Text on each button face.</summary>
     public static readonly Color OnYellow = UIManager.textColor_yellowBtn;

@@ -7,14 +7,11 @@ public sealed partial class Loading
     /// <summary>The overlay's sorting order: above the windows and the fade cover.</summary>
     public const int SortingOrder = 20000;
 
-    private const float DimAlpha = 0.45f;
     private const int SpinnerDots = 8;
     private const float SpinnerRadius = 34;
     private const float DotSize = 22;
     private const float DimSize = 4000;
     private const float PlateSize = 120;
-
-    private static readonly Color DotColor = Color.FromBytes(0xff, 0xd8, 0x6a);
 
     /// <summary>Registers the overlay's look: a dimmed screen and a small ring of dots that turns.</summary>
     public static Template RegisterTemplate() => Templates.Register(TemplatePath, Build);
@@ -33,19 +30,19 @@ public sealed partial class Loading
             var dot = new Node($"Dot{i}").At(SpinnerRadius * MathF.Sin(angle), SpinnerRadius * MathF.Cos(angle));
             dot.AddComponent(new Sprite
             {
-                SpriteName = "loading_dot",
+                SpriteName = KitLook.LoadingDot,
                 Width = DotSize * (0.55f + 0.45f * share),
                 Height = DotSize * (0.55f + 0.45f * share),
-                Color = DotColor.WithAlpha(0.25f + 0.75f * share),
+                Color = KitLook.LoadingDotColor.WithAlpha(0.25f + 0.75f * share),
                 Depth = 2,
             });
             spinner.AddChild(dot);
         }
         var plate = new Node("Plate");
-        plate.AddComponent(new Sprite { SpriteName = "loading_plate", Width = PlateSize, Height = PlateSize, Depth = 1 });
+        plate.AddComponent(new Sprite { SpriteName = KitLook.LoadingPlate, Width = PlateSize, Height = PlateSize, Depth = 1 });
         panel.With(plate, spinner);
         var dim = new Node("Dim");
-        dim.AddComponent(new Sprite { Width = DimSize, Height = DimSize, Color = Color.Black.WithAlpha(DimAlpha) });
+        dim.AddComponent(new Sprite { Width = DimSize, Height = DimSize, Color = KitLook.LoadingDim });
         overlay.AddComponent(new Loading { loadingPanel = panel, spinner = spinner });
         return overlay.With(dim, panel);
     }

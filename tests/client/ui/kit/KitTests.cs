@@ -127,4 +127,41 @@ public sealed class KitTests : KitTest
         Assert.True(list.SortingOrder > window.SortingOrder);
         Assert.True(list.SortingOrder < window.SortingOrder + UIManager.DEPTH_RANGE);
     }
+
+    [Fact]
+    public void A_kit_screen_takes_its_data_stops_the_pointer_on_its_ground_and_presses_its_buttons()
+    {
+        Templates.Register(UIManager.TemplatePath(Type.ScheduleScreen), ScreenProbe.Template);
+        var screen = Spawn(Type.ScheduleScreen, "floor 2").GetComponent<ScreenProbe>()!;
+        Host.Frame();
+
+        Assert.Equal(WindowTransition.WindowType.Screen, screen.Node.GetWindowType());
+        Assert.Equal(["floor 2"], screen.Handed!);
+        Host.Tap(Part(screen.Node, "Go"));
+        Host.Tap(new System.Numerics.Vector2(20, 20));
+        Assert.Equal(1, screen.Clicks);
+        Advance(0.6);
+        Picture("kit-screen");
+        var ground = Host.PixelAt(20, 20);
+        Assert.Equal((byte)0x8f, ground.Red);
+    }
+
+    [Fact]
+    public void Frames_of_open_kit_popups_allocate_nothing()
+    {
+        Host.Resize(320, 568);
+        void Run(int frames)
+        {
+            for (var f = 0; f < frames; f++)
+            {
+                Host.Frame();
+                Host.Draw();
+            }
+        }
+        Run(40);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
