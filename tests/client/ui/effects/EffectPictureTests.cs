@@ -35,7 +35,7 @@ public sealed class EffectPictureTests : EffectTest
     /// <summary>Where each effect is placed in its box, as its callers place it.</summary>
     private static Vector2 PlaceOf(string key) => key switch
     {
-        EffectTemplates.Touch => new Vector2(0, -40),
+        EffectTemplates.Touch => new Vector2(0, -95),
         EffectTemplates.BuildingUpgrade => new Vector2(0, -150),
         EffectTemplates.CashUp => new Vector2(0, -80),
         EffectTemplates.StampFired or EffectTemplates.StampDeploy => new Vector2(0, -30),
