@@ -19,6 +19,12 @@ public static class ClientTemplates
         TextMessagePopup.RegisterTemplates();
         EffectTemplates.RegisterAll();
         LocalScreens.RegisterTemplates();
+        MessagePopup.RegisterTemplates();
+        CouponPopup.RegisterTemplates();
+        SettingPopup.RegisterTemplates();
+        LangPopup.RegisterTemplates();
+        DebugPopup.RegisterTemplates();
+        CreditPopup.RegisterTemplates();
         UnitModels.RegisterTemplates();
     }
 }

@@ -1,5 +1,6 @@
 using System.Threading.Channels;
 using GlowTrail.Client.Tests.UI.KitTests;
+using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
 using GlowTrail.Server;
 using Microsoft.AspNetCore.Builder;
@@ -39,8 +40,22 @@ public abstract class ServerTest : KitTest, IAsyncLifetime
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("glowtrail-cloud-").FullName;
 
+    /// <summary>The server's coupons and mailbox: the shipped welcome coupon and one message with gold.</summary>
+    public const int MessageId = 42;
+
+    public const long MessageGold = 777;
+
+    private const string Catalogue = """
+        {
+          "coupons": [ { "code": "GLOWTRAIL-WELCOME", "rewardType": "cash", "rewardID": 0, "rewardVal": 50 } ],
+          "messages": [ { "id": 42, "type": "gift", "text": ["선물", "A gift"], "sender": "Agency", "itemType": 0, "itemId": 0,
+                          "itemValue": 777, "expireTime": "1/0/5/0" } ]
+        }
+        """;
+
     public async Task InitializeAsync()
     {
+        await File.WriteAllTextAsync(Path.Combine(Folder, GlowTrail.Server.Catalogue.FileName), Catalogue);
         var settings = GameSettings.Current;
         var options = new ServerOptions
         {
@@ -61,7 +76,10 @@ public abstract class ServerTest : KitTest, IAsyncLifetime
         _server = null;
     }
 
-    /// <summary>Runs frames, handing over each result as its worker delivers it, until <paramref name="done"/> holds.</summary>
+    /// <summary>
+    /// Runs frames, handing over each result as its worker delivers it, until <paramref name="done"/>
+    /// holds; then lets the busy overlay finish hiding, since the game takes no input until it has.
+    /// </summary>
     protected async Task PumpUntil(Func<bool> done)
     {
         Host.Frame();
@@ -71,7 +89,7 @@ public abstract class ServerTest : KitTest, IAsyncLifetime
             Host.Scene.Post(action);
             Host.Frame();
         }
-        Host.Frame();
+        Host.Advance(Loading.HideSeconds + 0.1);
     }
 
     public async Task DisposeAsync()
