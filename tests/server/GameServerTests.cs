@@ -5,8 +5,24 @@ using GlowTrail.Cipher;
 
 namespace GlowTrail.Server.Tests;
 
-public sealed class GameServerTests
+public sealed class GameServerTests : IDisposable
 {
+    private readonly List<string> _folders = [];
+
+    public void Dispose()
+    {
+        foreach (var folder in _folders)
+            Directory.Delete(folder, recursive: true);
+    }
+
+    private async Task<ServerFixture> Start(string? catalogue = Catalogue, string? folder = null)
+    {
+        var server = await ServerFixture.StartAsync(catalogue, folder);
+        if (!_folders.Contains(server.Folder))
+            _folders.Add(server.Folder);
+        return server;
+    }
+
     private const string Catalogue = """
         {
           "coupons": [ { "code": "HELLO", "rewardType": "cash", "rewardID": 0, "rewardVal": 50 } ],
@@ -18,7 +34,7 @@ public sealed class GameServerTests
     [Fact]
     public async Task A_backup_is_kept_per_player_and_a_restore_without_one_fails()
     {
-        await using var server = await ServerFixture.StartAsync(Catalogue);
+        await using var server = await Start();
         var none = await server.Post(GameServer.RestorePath, ServerFixture.Params("ann"));
         Assert.False((bool)none["success"]!);
 
@@ -38,12 +54,12 @@ public sealed class GameServerTests
     public async Task A_backup_survives_a_restart_of_the_server()
     {
         string folder;
-        await using (var server = await ServerFixture.StartAsync(Catalogue))
+        await using (var server = await Start())
         {
             folder = server.Folder;
             await server.Post(GameServer.BackupPath, ServerFixture.Params("ann", ("data", "QUFB")));
         }
-        await using var again = await ServerFixture.StartAsync(folder: folder);
+        await using var again = await Start(null, folder);
         var restored = await again.Post(GameServer.RestorePath, ServerFixture.Params("ann"));
         Assert.Equal("QUFB", (string)restored["result"]!["data"]!);
     }
@@ -51,7 +67,7 @@ public sealed class GameServerTests
     [Fact]
     public async Task A_coupon_is_granted_once_to_each_player_even_when_asked_at_the_same_time()
     {
-        await using var server = await ServerFixture.StartAsync(Catalogue);
+        await using var server = await Start();
         var replies = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ =>
             server.Post(GameServer.CouponPath, ServerFixture.Params("ann", ("code", "hello")))));
         var granted = Assert.Single(replies, r => (bool)r["success"]!);
@@ -69,7 +85,7 @@ public sealed class GameServerTests
     [Fact]
     public async Task A_message_is_listed_until_it_is_received_once()
     {
-        await using var server = await ServerFixture.StartAsync(Catalogue);
+        await using var server = await Start();
         var listed = await server.Post(GameServer.MessageGetPath, ServerFixture.Params("ann"));
         Assert.Equal(7, (int)listed["result"]!["messages"]![0]!["id"]!);
 
@@ -84,7 +100,7 @@ public sealed class GameServerTests
     [Fact]
     public async Task The_version_and_the_time_are_answered()
     {
-        await using var server = await ServerFixture.StartAsync(Catalogue);
+        await using var server = await Start();
         var version = await server.Post(GameServer.VersionPath, ServerFixture.Params("ann"));
         Assert.Equal("1.2.0", (string)version["result"]!["androidNewVersion"]!);
         var time = await server.Post(GameServer.CurrentTimePath, ServerFixture.Params("ann"));
@@ -107,7 +123,7 @@ public sealed class GameServerTests
     [MemberData(nameof(Refusals))]
     public async Task A_bad_request_gets_a_4xx_status_and_changes_nothing(string kind, int status)
     {
-        await using var server = await ServerFixture.StartAsync(Catalogue);
+        await using var server = await Start();
         await server.Post(GameServer.BackupPath, ServerFixture.Params("ann", ("data", "QUFB")));
         var good = ServerFixture.Params("ann", ("data", "QkJC"));
         byte[] body = kind switch
@@ -140,7 +156,7 @@ public sealed class GameServerTests
     [Fact]
     public async Task Only_the_seven_requests_are_served()
     {
-        await using var server = await ServerFixture.StartAsync(Catalogue);
+        await using var server = await Start();
         using var response = await server.PostRaw("/user/delete", server.Seal(ServerFixture.Params("ann")));
         Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
     }

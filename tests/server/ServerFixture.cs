@@ -72,6 +72,7 @@ public sealed class ServerFixture : IAsyncDisposable
         return (JsonObject)JsonNode.Parse(plain)!;
     }
 
+    /// <summary>Stops the server; the store is kept for a test that starts another on it.</summary>
     public async ValueTask DisposeAsync()
     {
         _http.Dispose();

@@ -98,5 +98,6 @@ public abstract class ServerTest : KitTest, IAsyncLifetime
             await StopServer();
         Web.Dispose();
         OS.Dispose();
+        Directory.Delete(Folder, recursive: true);
     }
 }
