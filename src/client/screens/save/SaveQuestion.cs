@@ -62,6 +62,7 @@ public static class SaveQuestion
     /// <summary>One confirm popup; <paramref name="unanswered"/> runs when it closes without either button (the back key).</summary>
     private static void Open(string text, string yes, string no, Action onYes, Action onNo, Action unanswered)
     {
+        Logger.Info($"The player is asked what to do with the damaged save ({text}).");
         var answered = false;
         var window = UIManager.Instance!.SpawnUIScreen(UIManager.UIWindowType.YesNoPopup, true, [true]);
         var popup = window?.GetComponent<YesNoPopup>()
