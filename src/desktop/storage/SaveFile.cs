@@ -94,11 +94,23 @@ public sealed class SaveFile : IPreferenceStore, ISaveFile, IDisposable
             check.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'";
             if ((long)check.ExecuteScalar()! == 1)
             {
-                // Every value is read, so that a page of a long one that is missing shows here.
-                check.CommandText = "SELECT key, value FROM prefs";
+                // Every value is read, so that a page of a long one that is missing shows here. A
+                // value of no preference kind was not written by the game, and loading without it
+                // would let the next save write over what it held.
+                check.CommandText = "SELECT key, value, typeof(value) FROM prefs";
                 using var reader = check.ExecuteReader();
                 while (reader.Read())
-                    _ = reader.GetValue(1);
+                {
+                    var value = reader.GetValue(1);
+                    var fits = reader.GetString(2) switch
+                    {
+                        "text" or "real" => true,
+                        "integer" => (long)value is >= int.MinValue and <= int.MaxValue,
+                        _ => false,
+                    };
+                    if (!fits)
+                        return $"the value of \"{reader.GetString(0)}\" is of no kind the game writes";
+                }
             }
             return null;
         }

@@ -61,14 +61,33 @@ public sealed class DamagedSaveFileTests : FoundationTest
         return next();
     }
 
-    public static TheoryData<string> FileDamages => ["garbage", "cut off"];
+    public static TheoryData<string> FileDamages => ["garbage", "cut off", "a value of no kind"];
 
     private void Damage(string how)
     {
         var bytes = File.ReadAllBytes(SavePath);
-        File.WriteAllBytes(SavePath, how == "garbage"
-            ? Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("not a save at all ", 400)))
-            : bytes[..(bytes.Length / 2)]);
+        switch (how)
+        {
+            case "garbage":
+                File.WriteAllBytes(SavePath, Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("not a save at all ", 400))));
+                break;
+            case "cut off":
+                File.WriteAllBytes(SavePath, bytes[..(bytes.Length / 2)]);
+                break;
+            default:
+                // A whole database, but the wallet's entry is bytes the game never writes.
+                Execute("UPDATE prefs SET value = x'00ff00ff' WHERE key = 'KDWealth'");
+                break;
+        }
+    }
+
+    private void Execute(string sql)
+    {
+        using var raw = new SqliteConnection($"Data Source={SavePath};Pooling=False");
+        raw.Open();
+        using var command = raw.CreateCommand();
+        command.CommandText = sql;
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     [Theory]
@@ -155,14 +174,7 @@ public sealed class DamagedSaveFileTests : FoundationTest
     [Fact]
     public void An_entry_of_garbage_in_a_sound_file_goes_back_to_the_entries_that_last_loaded()
     {
-        _save = Quit(Run, () =>
-        {
-            using var raw = new SqliteConnection($"Data Source={SavePath};Pooling=False");
-            raw.Open();
-            using var command = raw.CreateCommand();
-            command.CommandText = "UPDATE prefs SET value = '#garbage#' WHERE key = 'KDWealth'";
-            Assert.Equal(1, command.ExecuteNonQuery());
-        });
+        _save = Quit(Run, () => Execute("UPDATE prefs SET value = '#garbage#' WHERE key = 'KDWealth'"));
 
         Assert.Null(_save.Damage);
         Assert.False(QVRecord.LoadData());
