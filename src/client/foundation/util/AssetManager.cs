@@ -26,10 +26,10 @@ public static partial class AssetManager
     public static IAssetBundleSource? Bundles { get; set; }
 
     public static T? GetAsset<T>(AssetBundleType assetType, string path)
-        where T : class => Bundles?.GetAsset(assetType, path) as T;
+        where T : class => Bundles?.GetAsset<T>(assetType, path);
 
     public static T? GetUnitAsset<T>(string assetKey, string path)
-        where T : class => Bundles?.GetUnitAsset(assetKey, path) as T;
+        where T : class => Bundles?.GetUnitAsset<T>(assetKey, path);
 
     public static void UnloadAssetBundle(AssetBundleType assetType, bool unloadAllLoadedObjects) =>
         Bundles?.UnloadAssetBundle(assetType, unloadAllLoadedObjects);
