@@ -159,7 +159,7 @@ public sealed unsafe class DesktopHostTests : IDisposable
     [Fact]
     public void A_frame_in_which_nothing_changes_but_animation_allocates_nothing()
     {
-        new BackdropEntry().Start(_host.Scene, BuildSettings.Empty);
+        new GlowTrail.Client.Screens.GameEntry().Start(_host.Scene, BuildSettings.Empty);
         for (var i = 0; i < 120; i++)
             Step();
         // The runtime's tiered compiler may allocate once while it swaps in faster code; an

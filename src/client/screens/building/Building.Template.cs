@@ -1,0 +1,166 @@
+using System.Globalization;
+using System.Numerics;
+using GlowTrail.Client.Game.Building;
+using GlowTrail.Engine;
+using static Quorval.BuildingLayout;
+
+namespace Quorval;
+
+public sealed partial class Building
+{
+    /// <summary>The sorting order of the room panels: above the figures and the building sites.</summary>
+    public const int PanelSortingOrder = 5;
+
+    /// <summary>The sorting order of what floats over the building: the jump button, the screen's counters and menus.</summary>
+    public const int OverlaySortingOrder = 8;
+
+    /// <summary>Units from the screen's bottom-right corner to the jump button.</summary>
+    private static readonly Vector2 MoveButtonOffset = new(-58, 200);
+
+    private const float MoveButtonSize = 72;
+
+    /// <summary>The colours the building shows until the theme's pictures are there.</summary>
+    private static readonly Color SkyBlue = Color.FromBytes(0x8f, 0xd3, 0xf4),
+        Brick = Color.FromBytes(0xb5, 0x65, 0x4a),
+        Slab = Color.FromBytes(0x7a, 0x3f, 0x2f),
+        Pavement = Color.FromBytes(0xd9, 0xd2, 0xdc),
+        Kerb = Color.FromBytes(0x9a, 0x90, 0xa3),
+        Road = Color.FromBytes(0x4a, 0x44, 0x58),
+        LaneMark = Color.FromBytes(0xf2, 0xe8, 0xc8),
+        Lobby = Color.FromBytes(0xff, 0xf2, 0xd8),
+        Office = Color.FromBytes(0xe8, 0xf2, 0xe0),
+        RoofColour = Color.FromBytes(0x5a, 0x3b, 0x5e),
+        SunColour = Color.FromBytes(0xff, 0xd8, 0x4a);
+
+    public static void RegisterTemplate() =>
+        Templates.Register(UIManager.TemplatePath(UIManager.UIWindowType.Building), Template);
+
+    /// <summary>
+    /// The screen: a fixed sky, then the building anchored to the bottom edge and moved as one
+    /// (street, lobby, every floor, roof), the room panels in a panel of their own above the
+    /// figures, and the jump button in the corner.
+    /// </summary>
+    private static Node Template()
+    {
+        var floors = Math.Max(1, RoomTable.datas.Count);
+        var building = new Building { dragRange_Min = -floors * FloorHeight };
+        var window = new UIWindow
+        {
+            windowType = WindowTransition.WindowType.Screen,
+            doAnimateOnLoad = false,
+            doAnimateOnDestroy = false,
+        };
+        var root = new Node("Building");
+        root.AddComponent(new Panel());
+        root.AddComponent(window);
+        root.AddComponent(building);
+        window.setParamEvent = new SetParamEvent(building.ShowUI);
+        window.refreshEvent = building.Refresh;
+
+        var backdrop = new BuildingBackdrop();
+        var skyNode = Picture("Sky", 0, 0, SkySize, SkySize, SkyBlue, depth: 0, out backdrop.sky);
+
+        var anchor = new Node("BuildingAnchor");
+        anchor.AddComponent(new Anchor { Side = AnchorSide.Bottom });
+        var top = new Node("Top");
+        top.AddComponent(new Anchor { Side = AnchorSide.Top });
+        building.topPos = top;
+
+        var drag = new Node("DragTarget");
+        building.dragTarget = drag;
+        // Wide and tall enough to lie under the finger at every scroll position.
+        var dragBottom = RoadBottom - UIManager.ScreenHeight;
+        var dragTop = RoofBase(floors) + 2 * UIManager.ScreenHeight;
+        var dragArea = new Node("DragArea").At(0, (dragBottom + dragTop) / 2);
+        dragArea.AddComponent(new BuildingDragArea());
+        dragArea.AddComponent(new BoxCollider { Size = new Vector2(SkySize, dragTop - dragBottom), FollowsWidget = false });
+
+        var shell = Shell(floors, backdrop);
+        var roomsNode = new Node("Rooms");
+        var panelsNode = new Node("RoomUIs");
+        var panels = panelsNode.AddComponent(new Panel { SortingOrder = PanelSortingOrder });
+        window.childPanel.Add(panels);
+        for (var floor = 1; floor <= floors; floor++)
+        {
+            var roomUI = RoomUI.Template(building, floor, out var ui);
+            var roomObject = RoomObject.Template(building, floor, ui, out var view);
+            roomsNode.AddChild(roomObject);
+            panelsNode.AddChild(roomUI);
+            building.rooms.Add(view);
+            building.roomUIs.Add(ui);
+            if (ui.construction != null)
+                window.childSkeletonObj.Add(ui.construction);
+        }
+        building.uiPrats.Add(backdrop);
+        drag.With(dragArea, shell, roomsNode, panelsNode);
+        anchor.With(drag, top);
+        SetLayer(drag, BuildingLayer);
+
+        return root.With(skyNode, anchor, MoveButton(building, window));
+    }
+
+    /// <summary>The pieces of the building that do not belong to one room: street, walls, slabs, lobby, roof and sun.</summary>
+    private static Node Shell(int floors, BuildingBackdrop backdrop)
+    {
+        var shell = new Node("Shell");
+        shell.AddComponent(backdrop);
+        var roofBase = RoofBase(floors);
+        var wallHeight = roofBase - StreetTop;
+        shell.AddChild(Picture("Wall", 0, StreetTop + wallHeight / 2, BuildingWidth, wallHeight, Brick, depth: 1, out backdrop.wall));
+        for (var floor = 1; floor <= floors + 1; floor++)
+        {
+            shell.AddChild(Picture("Slab" + floor.ToString(CultureInfo.InvariantCulture), 0, FloorBase(floor) + SlabHeight / 2 - 4,
+                BuildingWidth + 16, SlabHeight, Slab, depth: 2, out var slab));
+            backdrop.ceilings.Add(slab);
+        }
+
+        // The street: pavement with its kerb, the road beneath it with a dashed middle line.
+        var roadHeight = WalkLine - 40 - RoadBottom;
+        shell.AddChild(Picture("Road", 0, RoadBottom + roadHeight / 2, SkySize, roadHeight, Road, depth: 1, out _));
+        shell.AddChild(Picture("Pavement", 0, (WalkLine - 40 + StreetTop) / 2, SkySize, StreetTop - WalkLine + 40, Pavement, depth: 1, out _));
+        shell.AddChild(Picture("Kerb", 0, WalkLine - 40, SkySize, 10, Kerb, depth: 2, out _));
+        for (var x = -900; x <= 900; x += 150)
+            shell.AddChild(Picture("Lane", x, WalkLine - 150, 80, 10, LaneMark, depth: 2, out _));
+
+        // The lobby: the entrance on the left, the producer's office on the right.
+        var lobbyHeight = FirstFloorBase - StreetTop;
+        var half = RoomWidth / 2;
+        shell.AddChild(Picture("Entrance", -half / 2 - 4, StreetTop + lobbyHeight / 2, half - 8, lobbyHeight - 24, Lobby, depth: 3, out backdrop.entrance));
+        shell.AddChild(Picture("ProducerRoom", half / 2 + 4, StreetTop + lobbyHeight / 2, half - 8, lobbyHeight - 24, Office, depth: 3, out backdrop.producerRoom));
+
+        // The roof and, above it, the sun.
+        shell.AddChild(Picture("RoofTop", 0, roofBase + 60, BuildingWidth + 24, 120, RoofColour, depth: 3, out backdrop.rooftop));
+        shell.AddChild(Picture("Sun", 180, roofBase + 420, 150, 150, SunColour, depth: 1, out backdrop.sun));
+        return shell;
+    }
+
+    private static Node MoveButton(Building building, UIWindow window)
+    {
+        var corner = new Node("MoveButtonCorner");
+        window.childPanel.Add(corner.AddComponent(new Panel { SortingOrder = OverlaySortingOrder }));
+        corner.AddComponent(new Anchor { Side = AnchorSide.BottomRight });
+        var move = new BuildingMoveBtn();
+        var node = new Node("MoveButton").At(MoveButtonOffset.X, MoveButtonOffset.Y);
+        move.btnImg = node.AddComponent(new Sprite { SpriteName = BuildingMoveBtn.UpSprite, Width = MoveButtonSize, Height = MoveButtonSize, Depth = 10 });
+        node.AddComponent(new BoxCollider());
+        var button = node.AddComponent(new Button());
+        node.AddComponent(move);
+        button.Clicked += move.OnClickBtn;
+        building.uiPrats.Add(move);
+        return corner.With(node);
+    }
+
+    internal static Node Picture(string name, float x, float y, float width, float height, Color color, int depth, out Sprite sprite)
+    {
+        var node = new Node(name).At(x, y);
+        sprite = node.AddComponent(new Sprite { Width = width, Height = height, Color = color, Depth = depth });
+        return node;
+    }
+
+    internal static void SetLayer(Node node, int layer)
+    {
+        node.Layer = layer;
+        foreach (var child in node.Children)
+            SetLayer(child, layer);
+    }
+}

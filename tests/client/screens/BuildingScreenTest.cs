@@ -1,0 +1,83 @@
+using GlowTrail.Client.Game.Building;
+using GlowTrail.Client.Screens;
+using GlowTrail.Engine;
+using Quorval;
+
+namespace GlowTrail.Client.Tests.Screens;
+
+/// <summary>
+/// The game as the host starts it, on a hand-driven clock and a save in memory: the director
+/// loads the save and opens the building screen. A logged error fails the test.
+/// </summary>
+public abstract class BuildingScreenTest : IDisposable
+{
+    /// <summary>Monday 2 March 2026, 09:00 UTC; the local clock runs nine hours ahead.</summary>
+    protected static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Long enough for the fade in and out of the game's start.</summary>
+    protected const double StartSeconds = 2;
+
+    private readonly List<string> _errors = [];
+
+    protected BuildingScreenTest()
+    {
+        StaticState.ResetAll();
+        Logger.ErrorLogged += OnError;
+        Store = new MemoryPreferenceStore();
+        Preferences.Open(Store);
+        Host = new HeadlessHost(clock: new ManualClock(Start, TimeSpan.FromHours(9)));
+        Host.Scene.AddPhaseHandler(FramePhase.Commit, Preferences.Commit);
+    }
+
+    protected MemoryPreferenceStore Store { get; }
+
+    protected HeadlessHost Host { get; }
+
+    protected Scene Scene => Host.Scene;
+
+    protected static Building Screen => Building.Instance!;
+
+    protected static BuildingRecord Record => QVRecord.building;
+
+    protected static long Gold => QVRecord.wealth.GetWealth(QVWealth.WealthType.gold);
+
+    /// <summary>Starts the game; <paramref name="prepare"/> shapes the save first, after the records exist.</summary>
+    protected void StartGame(Action? prepare = null)
+    {
+        new GameEntry().Start(Host.Scene, BuildSettings.Empty);
+        if (prepare != null)
+        {
+            prepare();
+            QVRecord.SaveData();
+        }
+        Host.Advance(StartSeconds);
+    }
+
+    protected RoomUI Panel(int floor) => Screen.roomUIs[floor - 1];
+
+    protected RoomObject Figures(int floor) => Screen.rooms[floor - 1];
+
+    protected Node Find(int floor, string path) =>
+        Panel(floor).Node.Find("View/" + path) ?? throw new InvalidOperationException($"No {path} on floor {floor}.");
+
+    /// <summary>Draws the frame, and writes it where GLOWTRAIL_SAVE_PICTURES points, for a look.</summary>
+    protected void Picture(string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("GLOWTRAIL_SAVE_PICTURES");
+        if (string.IsNullOrEmpty(folder))
+            Host.Draw();
+        else
+            Host.SavePng(Path.Combine(folder, name + ".png"));
+    }
+
+    private void OnError(string message, Exception? e) => _errors.Add(message + (e == null ? "" : "\n" + e));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Logger.ErrorLogged -= OnError;
+        StaticState.ResetAll();
+        GC.SuppressFinalize(this);
+        Assert.Empty(_errors);
+    }
+}
