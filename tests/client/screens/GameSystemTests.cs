@@ -1,0 +1,98 @@
+using GlowTrail.Engine;
+using Quorval;
+using Type = Quorval.UIManager.UIWindowType;
+
+namespace GlowTrail.Client.Tests.Screens;
+
+public sealed class GameSystemTests : BuildingScreenTest
+{
+    private static GameSystem Director => GameSystem.Instance!;
+
+    [Fact]
+    public void A_first_start_opens_the_building_behind_the_fade_and_counts_the_play()
+    {
+        new GlowTrail.Client.Screens.GameEntry().Start(Scene, BuildSettings.Empty);
+        Host.Frame();
+        Assert.False(Director.IsGameStarted);
+        Assert.True(Director.IsChangingScreen);
+
+        Host.Advance(StartSeconds);
+        Assert.True(Director.IsGameStarted);
+        Assert.False(Director.IsChangingScreen);
+        Assert.Equal(["Building"], UIManager.Instance!.WindowStack.Select(w => w.Name));
+        Assert.Equal(1, QVRecord.playCount);
+        Assert.Equal(0f, Screen.movePos.Y);
+        Assert.Equal(1, Host.Sounds.StartCount("bgm/bgm_ingame_1"));
+    }
+
+    [Fact]
+    public void The_tutorial_on_a_first_play_holds_the_start_until_it_has_closed()
+    {
+        FollowUpPopup.Register(Type.TutoPopup);
+        StartGame();
+        var tutorial = UIManager.Instance!.FindWindow(Type.TutoPopup)!.GetComponent<FollowUpPopup>()!;
+        Assert.False(Director.IsGameStarted);
+        Assert.Equal(0, QVRecord.playCount);
+
+        tutorial.Close();
+        Assert.True(Director.IsGameStarted);
+        Assert.Equal(1, QVRecord.playCount);
+    }
+
+    // The start's fade in and out take 1.7 s before the check: 298 s before the start is 299.7 s away.
+    [Theory]
+    [InlineData(298, false)]
+    [InlineData(299, true)]
+    public void Away_more_than_five_minutes_the_offline_popup_opens(int secondsAway, bool opens)
+    {
+        FollowUpPopup.Register(Type.OfflinePopup);
+        Preferences.SetString(QVRecord.LastPlayTimeKey, QVRecord.FormatDate(Start.AddHours(9).AddSeconds(-secondsAway)));
+        StartGame();
+        Assert.Equal(opens, UIManager.Instance!.ContainsWindow(Type.OfflinePopup));
+        Assert.True(Director.IsGameStarted);
+    }
+
+    [Fact]
+    public void The_save_timer_saves_only_when_the_last_save_is_older_than_its_term()
+    {
+        // The timers start with the game, 1.7 s in. A button saves 100 s in: the check at 301.7 s
+        // finds 201.7 s since and waits the 98.3 s left, so the next save comes at 400 s.
+        StartGame();
+        Host.Advance(100 - StartSeconds);
+        QVRecord.SaveData();
+        var buttonSave = QVRecord.SaveTime;
+        Host.Advance(299);
+        Assert.Equal(buttonSave, QVRecord.SaveTime);
+        Host.Advance(2);
+        Assert.True(QVRecord.SaveTime > buttonSave);
+    }
+
+    [Fact]
+    public void Pausing_saves_the_running_game_and_stamps_the_last_play_but_not_before_the_start()
+    {
+        new GlowTrail.Client.Screens.GameEntry().Start(Scene, BuildSettings.Empty);
+        Scene.Pause(true);
+        Scene.Pause(false);
+        Preferences.Commit();
+        Assert.False(Store.LoadAll().ContainsKey(QVRecord.SnapshotKey));
+
+        Host.Advance(StartSeconds);
+        Host.Advance(60);
+        Scene.Pause(true);
+        Preferences.Commit();
+        var saved = Store.LoadAll();
+        Assert.True(saved.ContainsKey(QVRecord.SnapshotKey));
+        Assert.Equal(QVRecord.FormatDate(Scene.Clock.LocalNow), saved[QVRecord.LastPlayTimeKey].Text);
+    }
+
+    [Fact]
+    public void A_screen_change_while_another_runs_is_ignored()
+    {
+        StartGame();
+        var ran = 0;
+        Director.ChangeScreen(Type.Building, GameSystem.FADE_CHANGE, () => ran++, null);
+        Director.ChangeScreen(Type.Building, GameSystem.FADE_CHANGE, () => ran += 10, null);
+        Host.Advance(StartSeconds);
+        Assert.Equal(1, ran);
+    }
+}

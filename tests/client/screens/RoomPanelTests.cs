@@ -1,0 +1,160 @@
+using GlowTrail.Client.Game.Building;
+using GlowTrail.Engine;
+using Quorval;
+using Type = Quorval.UIManager.UIWindowType;
+
+namespace GlowTrail.Client.Tests.Screens;
+
+public sealed class RoomPanelTests : BuildingScreenTest
+{
+    private Room Room1 => Saves.Floor(1);
+
+    private Label Text(int floor, string path) => Find(floor, path).GetComponent<Label>()!;
+
+    [Fact]
+    public void A_room_without_a_coach_waits_to_be_collected_and_a_tap_on_its_bubble_pays_one_cycle()
+    {
+        StartGame(Saves.OneTraineeOnFirstFloor);
+        var collect = Find(1, "Collect");
+        Assert.False(collect.ActiveSelf);
+
+        Host.Advance(Room1.gainTime / VTime.DefaultTimeScale + 0.1);
+        Assert.True(collect.ActiveInHierarchy);
+        var before = Gold;
+        Host.Tap(collect);
+        Assert.Equal(before + Room1.gainGold, Gold);
+        Assert.False(collect.ActiveSelf);
+        Assert.Equal(1, Host.Sounds.StartCount("effect/btn_main"));
+    }
+
+    [Fact]
+    public void The_gauge_shows_the_cycle_its_gold_and_the_time_left()
+    {
+        StartGame(Saves.OneTraineeOnFirstFloor);
+        var info = Panel(1).parts.OfType<RoomInfoUI>().Single();
+        Host.Advance(1);
+        Assert.InRange(info.timeSlider!.Value, 0.1f, 0.5f);
+        Assert.Equal(Room1.gainGold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), info.gainGoldLabel!.Text);
+        Assert.Equal("main_slot_on", info.equipIcons[0].SpriteName);
+        Assert.Equal("main_slot_off", info.equipIcons[1].SpriteName);
+        Assert.Equal("([fff830]0[-]/50)", info.lvLabel!.Text);
+    }
+
+    [Fact]
+    public void A_tap_on_level_up_buys_a_level_and_the_button_shows_the_next_price()
+    {
+        StartGame();
+        var before = Gold;
+        Host.Tap(Find(1, "LevelButton"));
+        Assert.Equal(1, Room1.level);
+        Assert.Equal(before - 100, Gold);
+        Assert.Equal("[352215]$112[-]", Text(1, "LevelButton/Price").Text);
+        Assert.Equal(1, Host.Sounds.StartCount("effect/cash_sound"));
+    }
+
+    [Fact]
+    public void The_batch_button_cycles_every_floor_and_a_batch_stops_at_the_grade_s_last_level()
+    {
+        StartGame(() =>
+        {
+            Saves.Floor(2).isBuy = true;
+            Saves.Floor(1).level = 43;
+        });
+        var count = Find(1, "CountButton");
+        Host.Tap(count);
+        Assert.Equal("x10", Text(1, "CountButton/Count").Text);
+        Assert.Equal("x7", Text(1, "LevelButton/Caption/Count").Text);
+        Assert.Equal("x10", Text(2, "LevelButton/Caption/Count").Text);
+        Assert.Equal(RoomPrices.Price(Room1.GetLevelUPPrice(7, out _), true), Text(1, "LevelButton/Price").Text);
+
+        Host.Tap(count);
+        Host.Tap(count);
+        Host.Tap(count);
+        Assert.Equal("x1", Text(2, "CountButton/Count").Text);
+        Assert.Equal("x1", Text(2, "LevelButton/Caption/Count").Text);
+    }
+
+    [Fact]
+    public void At_a_grade_s_last_level_the_room_is_rebuilt_behind_a_building_site_and_a_tap_opens_it()
+    {
+        StartGame(() => Saves.Floor(1).level = 50);
+        Assert.False(Find(1, "LevelButton").ActiveSelf);
+        var upgrade = Find(1, "UpgradeButton");
+        Assert.Equal("[352215]$5,000[-]", Text(1, "UpgradeButton/Price").Text);
+
+        Host.Tap(upgrade);
+        Assert.Equal(Room.RoomState.Construction, Room1.currentState);
+        var site = Panel(1).construction!;
+        Assert.True(site.Node.ActiveInHierarchy);
+        Assert.Equal("Under construction…", Find(1, "Construction/Text").GetComponent<Label>()!.Text);
+        Assert.False(Find(1, "Info").ActiveSelf);
+
+        Host.Advance(Room.CONSTRUCTION_TIME + 0.1);
+        Assert.Equal(Room.RoomState.CompleteConstruction, Room1.currentState);
+        Assert.Equal(1, Host.Sounds.StartCount("effect/building_complete"));
+        Assert.True(Host.Sounds.StartCount("effect/buiding_1") > 0, "the hammer is heard");
+        var finish = Find(1, "Construction/Complete");
+        Assert.True(finish.ActiveSelf);
+
+        Host.Tap(finish);
+        Assert.Equal(Room.RoomState.Idle, Room1.currentState);
+        Assert.Equal("result", site.AnimationState.GetCurrent(0)!.AnimationName);
+        Host.Advance(1.5);
+        Assert.False(site.Node.ActiveSelf);
+        Assert.Equal(1, Host.Sounds.StartCount("effect/building_result"));
+        Assert.Equal(1, Room1.upgradeStep);
+        Assert.True(Find(1, "Info").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_locked_floor_shows_what_opens_it_and_opens_with_the_company_level()
+    {
+        StartGame(() => QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, 1_000_000, false));
+        var card = Find(2, "Lock");
+        Assert.True(card.ActiveSelf);
+        Assert.Equal("Dance Studio", Text(2, "Lock/Card/Name").Text);
+        Assert.Equal("[ff533c]Opens at company level 2[-]", Text(2, "Lock/Card/Condition").Text);
+        Assert.False(Find(2, "Lock/Card/Buy").GetComponent<Button>()!.isEnabled);
+
+        Record.awareness = 1000;
+        Assert.True(Record.UpgradeCompany());
+        Assert.False(card.ActiveSelf);
+        Assert.True(Find(2, "Info").ActiveSelf);
+        Assert.True(Find(3, "Lock").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_room_opens_its_trainees_only_while_it_is_at_work()
+    {
+        FollowUpPopup.Register(Type.TraineePopup);
+        StartGame();
+        var press = Figures(1).Node.Find("View/Press")!;
+        Room1.ChangeState(Room.RoomState.Construction);
+        Host.Tap(press);
+        Assert.False(UIManager.Instance!.ContainsWindow(Type.TraineePopup));
+        Assert.False(Find(1, "TrainerButton").ActiveSelf);
+
+        Room1.ChangeState(Room.RoomState.Idle);
+        Host.Tap(press);
+        Assert.True(UIManager.Instance!.ContainsWindow(Type.TraineePopup));
+        Assert.Same(Room1, UIManager.Instance!.FindWindow(Type.TraineePopup)!.GetComponent<FollowUpPopup>()!.Datas![0]);
+    }
+
+    [Fact]
+    public void A_refused_collect_plays_the_failure_and_changes_nothing()
+    {
+        StartGame();
+        var before = Gold;
+        Panel(1).OnClickGetButton();
+        Host.Frame();
+        Assert.Equal(before, Gold);
+        Assert.Equal(1, Host.Sounds.StartCount("effect/btn_fail"));
+    }
+
+    [Theory]
+    [InlineData(3725.5, "01:02:05")]
+    [InlineData(0.4, "00:00:00")]
+    [InlineData(59, "00:00:59")]
+    public void Times_left_read_as_hours_minutes_and_seconds(double seconds, string shown) =>
+        Assert.Equal(shown, RoomInfoUI.TimeText(TimeSpan.FromSeconds(seconds)));
+}
