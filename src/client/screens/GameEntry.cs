@@ -1,3 +1,4 @@
+using GlowTrail.Client.UI;
 using GlowTrail.Engine;
 using Quorval;
 
@@ -13,14 +14,11 @@ public sealed class GameEntry : IGameEntry
     {
         if (Localization.SourceCount == 0)
             PackagedResources.AddTermSources();
-        RegisterTemplates();
+        ClientTemplates.RegisterAll();
         scene.Add(UIManager.InterfaceTemplate());
         scene.Add(new Node("GameSystem")).AddComponent(new GameSystem { removeSavedPreferences = settings.Flag(CleanStartSetting) });
     }
 
     /// <summary>A build setting that starts every run on an empty save; off unless set.</summary>
     public const string CleanStartSetting = "removeSavedPreferences";
-
-    /// <summary>Every window template of the game, under its resource path.</summary>
-    public static void RegisterTemplates() => Building.RegisterTemplate();
 }

@@ -163,11 +163,23 @@ public sealed class GameSystem : Singleton<GameSystem>
         }
     }
 
-    /// <summary>The tutorial popup on the first play; the game goes on when it has closed.</summary>
+    /// <summary>The tutorial popup on the first play; the game goes on when it has finished closing.</summary>
     public void CheckTutorial(Action? callback)
     {
-        if (QVRecord.playCount <= 0 && OpenWithFollowUp(UIManager.UIWindowType.TutoPopup, [false], callback))
-            return;
+        if (QVRecord.playCount <= 0 && HasTemplate(UIManager.UIWindowType.TutoPopup)
+            && UIManager.Instance!.SpawnUIScreen(UIManager.UIWindowType.TutoPopup, true, [false]) is { } window)
+        {
+            if (window.GetComponent<YesNoPopup>() is { } confirm)
+            {
+                confirm.SetRemoveCallBack(callback);
+                return;
+            }
+            if (window.GetComponentInChildren<IFollowUpPopup>(includeInactive: true) is { } popup && callback != null)
+            {
+                popup.SetFollowUp(callback);
+                return;
+            }
+        }
         callback?.Invoke();
     }
 

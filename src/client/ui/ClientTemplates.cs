@@ -26,5 +26,6 @@ public static class ClientTemplates
         DebugPopup.RegisterTemplates();
         CreditPopup.RegisterTemplates();
         UnitModels.RegisterTemplates();
+        Building.RegisterTemplate();
     }
 }

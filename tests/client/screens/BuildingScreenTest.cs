@@ -51,7 +51,22 @@ public abstract class BuildingScreenTest : IDisposable
             QVRecord.SaveData();
         }
         Host.Advance(StartSeconds);
+        CloseTutorial();
+        // What a test listens for starts here.
+        Host.Sounds.Clear();
     }
+
+    /// <summary>A first play opens with the tutorial; the player reads it and presses on.</summary>
+    protected void CloseTutorial()
+    {
+        if (UIManager.Instance!.FindWindow(UIManager.UIWindowType.TutoPopup) is not { } tutorial)
+            return;
+        Host.Tap(tutorial.FindDeep("Yes")!);
+        Host.Advance(TutorialCloseSeconds);
+    }
+
+    /// <summary>Long enough for a popup's closing slide.</summary>
+    protected const double TutorialCloseSeconds = 0.6;
 
     protected RoomUI Panel(int floor) => Screen.roomUIs[floor - 1];
 

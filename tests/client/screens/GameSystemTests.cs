@@ -9,37 +9,38 @@ public sealed class GameSystemTests : BuildingScreenTest
     private static GameSystem Director => GameSystem.Instance!;
 
     [Fact]
-    public void A_first_start_opens_the_building_behind_the_fade_and_counts_the_play()
+    public void A_first_start_opens_the_building_behind_the_fade_and_the_tutorial_holds_the_start_until_it_has_closed()
     {
         new GlowTrail.Client.Screens.GameEntry().Start(Scene, BuildSettings.Empty);
         Host.Frame();
-        Assert.False(Director.IsGameStarted);
         Assert.True(Director.IsChangingScreen);
 
         Host.Advance(StartSeconds);
-        Assert.True(Director.IsGameStarted);
         Assert.False(Director.IsChangingScreen);
-        Assert.Equal(["Building"], UIManager.Instance!.WindowStack.Select(w => w.Name));
-        Assert.Equal(1, QVRecord.playCount);
-        Assert.Equal(0f, Screen.movePos.Y);
+        Assert.Equal(["Building", "TutoPopup"], UIManager.Instance!.WindowStack.Select(w => w.Name));
         Assert.Equal(1, Host.Sounds.StartCount("bgm/bgm_ingame_1"));
-    }
-
-    [Fact]
-    public void The_tutorial_on_a_first_play_holds_the_start_until_it_has_closed()
-    {
-        FollowUpPopup.Register(Type.TutoPopup);
-        StartGame();
-        var tutorial = UIManager.Instance!.FindWindow(Type.TutoPopup)!.GetComponent<FollowUpPopup>()!;
         Assert.False(Director.IsGameStarted);
         Assert.Equal(0, QVRecord.playCount);
 
-        tutorial.Close();
+        Host.Tap(UIManager.Instance!.FindWindow(Type.TutoPopup)!.FindDeep("Yes")!);
+        Assert.False(Director.IsGameStarted);
+        Host.Advance(TutorialCloseSeconds);
         Assert.True(Director.IsGameStarted);
         Assert.Equal(1, QVRecord.playCount);
+        Assert.Equal(0f, Screen.movePos.Y);
+    }
+
+    [Fact]
+    public void A_returning_player_goes_straight_to_work()
+    {
+        StartGame(() => QVRecord.playCount = 3);
+        Assert.Equal(["Building"], UIManager.Instance!.WindowStack.Select(w => w.Name));
+        Assert.True(Director.IsGameStarted);
+        Assert.Equal(4, QVRecord.playCount);
     }
 
     // The start's fade in and out take 1.7 s before the check: 298 s before the start is 299.7 s away.
+    // A returning player sees no tutorial first.
     [Theory]
     [InlineData(298, false)]
     [InlineData(299, true)]
@@ -47,7 +48,7 @@ public sealed class GameSystemTests : BuildingScreenTest
     {
         FollowUpPopup.Register(Type.OfflinePopup);
         Preferences.SetString(QVRecord.LastPlayTimeKey, QVRecord.FormatDate(Start.AddHours(9).AddSeconds(-secondsAway)));
-        StartGame();
+        StartGame(() => QVRecord.playCount = 1);
         Assert.Equal(opens, UIManager.Instance!.ContainsWindow(Type.OfflinePopup));
         Assert.True(Director.IsGameStarted);
     }
@@ -57,7 +58,7 @@ public sealed class GameSystemTests : BuildingScreenTest
     {
         // The timers start with the game, 1.7 s in. A button saves 100 s in: the check at 301.7 s
         // finds 201.7 s since and waits the 98.3 s left, so the next save comes at 400 s.
-        StartGame();
+        StartGame(() => QVRecord.playCount = 1);
         Host.Advance(100 - StartSeconds);
         QVRecord.SaveData();
         var buttonSave = QVRecord.SaveTime;
@@ -77,6 +78,7 @@ public sealed class GameSystemTests : BuildingScreenTest
         Assert.False(Store.LoadAll().ContainsKey(QVRecord.SnapshotKey));
 
         Host.Advance(StartSeconds);
+        CloseTutorial();
         Host.Advance(60);
         Scene.Pause(true);
         Preferences.Commit();

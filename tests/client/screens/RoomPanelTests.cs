@@ -63,15 +63,15 @@ public sealed class RoomPanelTests : BuildingScreenTest
         var count = Find(1, "CountButton");
         Host.Tap(count);
         Assert.Equal("x10", Text(1, "CountButton/Count").Text);
-        Assert.Equal("x7", Text(1, "LevelButton/Caption/Count").Text);
-        Assert.Equal("x10", Text(2, "LevelButton/Caption/Count").Text);
+        Assert.Equal("x7", Text(1, "LevelButton/Count").Text);
+        Assert.Equal("x10", Text(2, "LevelButton/Count").Text);
         Assert.Equal(RoomPrices.Price(Room1.GetLevelUPPrice(7, out _), true), Text(1, "LevelButton/Price").Text);
 
         Host.Tap(count);
         Host.Tap(count);
         Host.Tap(count);
         Assert.Equal("x1", Text(2, "CountButton/Count").Text);
-        Assert.Equal("x1", Text(2, "LevelButton/Caption/Count").Text);
+        Assert.Equal("x1", Text(2, "LevelButton/Count").Text);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed partial class Building
         window.refreshEvent = building.Refresh;
 
         var backdrop = new BuildingBackdrop();
-        var skyNode = Picture("Sky", 0, 0, SkySize, SkySize, SkyBlue, depth: 0, out backdrop.sky);
+        var skyNode = Picture("Sky", 0, 0, new Vector2(SkySize, SkySize), SkyBlue, depth: 0, out backdrop.sky);
 
         var anchor = new Node("BuildingAnchor");
         anchor.AddComponent(new Anchor { Side = AnchorSide.Bottom });
@@ -99,38 +99,36 @@ public sealed partial class Building
         return root.With(skyNode, anchor, MoveButton(building, window));
     }
 
-    /// <summary>The pieces of the building that do not belong to one room: street, walls, slabs, lobby, roof and sun.</summary>
+    /// <summary>The pieces of the building that do not belong to one room: street, walls, ceilings, entrance, roof and sun.</summary>
     private static Node Shell(int floors, BuildingBackdrop backdrop)
     {
         var shell = new Node("Shell");
         shell.AddComponent(backdrop);
-        var roofBase = RoofBase(floors);
-        var wallHeight = roofBase - StreetTop;
-        shell.AddChild(Picture("Wall", 0, StreetTop + wallHeight / 2, BuildingWidth, wallHeight, Brick, depth: 1, out backdrop.wall));
-        for (var floor = 1; floor <= floors + 1; floor++)
+        for (var floor = 1; floor <= floors; floor++)
         {
-            shell.AddChild(Picture("Slab" + floor.ToString(CultureInfo.InvariantCulture), 0, FloorBase(floor) + SlabHeight / 2 - 4,
-                BuildingWidth + 16, SlabHeight, Slab, depth: 2, out var slab));
-            backdrop.ceilings.Add(slab);
+            var name = floor.ToString(CultureInfo.InvariantCulture);
+            var floorBase = FloorBase(floor);
+            shell.AddChild(Picture("Wall" + name, 0, floorBase + WallCentreY, BuildingArt.WallSize, Brick, depth: 1, out var wall));
+            backdrop.walls.Add(wall);
+            shell.AddChild(Picture("Ceiling" + name, 0, floorBase + CeilingCentreY, BuildingArt.CeilingSize, Slab, depth: 5, out var ceiling));
+            backdrop.ceilings.Add(ceiling);
         }
 
-        // The street: pavement with its kerb, the road beneath it with a dashed middle line.
-        var roadHeight = WalkLine - 40 - RoadBottom;
-        shell.AddChild(Picture("Road", 0, RoadBottom + roadHeight / 2, SkySize, roadHeight, Road, depth: 1, out _));
-        shell.AddChild(Picture("Pavement", 0, (WalkLine - 40 + StreetTop) / 2, SkySize, StreetTop - WalkLine + 40, Pavement, depth: 1, out _));
-        shell.AddChild(Picture("Kerb", 0, WalkLine - 40, SkySize, 10, Kerb, depth: 2, out _));
+        // The street: a pavement before the entrance with its kerb, the road beneath with a dashed middle line.
+        var kerb = StreetLine - PavementDepth;
+        shell.AddChild(Picture("Road", 0, (RoadBottom + kerb) / 2, new Vector2(SkySize, kerb - RoadBottom), Road, depth: 1, out _));
+        shell.AddChild(Picture("Pavement", 0, kerb + PavementDepth / 2 + 4, new Vector2(SkySize, PavementDepth + 8), Pavement, depth: 1, out _));
+        shell.AddChild(Picture("Kerb", 0, kerb, new Vector2(SkySize, 10), Kerb, depth: 2, out _));
         for (var x = -900; x <= 900; x += 150)
-            shell.AddChild(Picture("Lane", x, WalkLine - 150, 80, 10, LaneMark, depth: 2, out _));
+            shell.AddChild(Picture("Lane", x, kerb - 90, new Vector2(80, 10), LaneMark, depth: 2, out _));
 
-        // The lobby: the entrance on the left, the producer's office on the right.
-        var lobbyHeight = FirstFloorBase - StreetTop;
-        var half = RoomWidth / 2;
-        shell.AddChild(Picture("Entrance", -half / 2 - 4, StreetTop + lobbyHeight / 2, half - 8, lobbyHeight - 24, Lobby, depth: 3, out backdrop.entrance));
-        shell.AddChild(Picture("ProducerRoom", half / 2 + 4, StreetTop + lobbyHeight / 2, half - 8, lobbyHeight - 24, Office, depth: 3, out backdrop.producerRoom));
+        // The entrance under the first floor, with the producer's office in its window.
+        shell.AddChild(Picture("Entrance", 0, StreetLine + BuildingArt.EntranceSize.Y / 2, BuildingArt.EntranceSize, Lobby, depth: 2, out backdrop.entrance));
+        shell.AddChild(Picture("ProducerRoom", ProducerRoomX, StreetLine + ProducerRoomY, BuildingArt.ProducerRoomSize, Office, depth: 3, out backdrop.producerRoom));
 
-        // The roof and, above it, the sun.
-        shell.AddChild(Picture("RoofTop", 0, roofBase + 60, BuildingWidth + 24, 120, RoofColour, depth: 3, out backdrop.rooftop));
-        shell.AddChild(Picture("Sun", 180, roofBase + 420, 150, 150, SunColour, depth: 1, out backdrop.sun));
+        var roofBase = RoofBase(floors);
+        shell.AddChild(Picture("RoofTop", 0, roofBase + RooftopCentreY, BuildingArt.RooftopSize, RoofColour, depth: 2, out backdrop.rooftop));
+        shell.AddChild(Picture("Sun", SunX, roofBase + SunAboveRoof, BuildingArt.SunSize, SunColour, depth: 1, out backdrop.sun));
         return shell;
     }
 
@@ -150,10 +148,11 @@ public sealed partial class Building
         return corner.With(node);
     }
 
-    internal static Node Picture(string name, float x, float y, float width, float height, Color color, int depth, out Sprite sprite)
+    /// <summary>A picture the building's record fills in; until then it shows its flat colour.</summary>
+    internal static Node Picture(string name, float x, float y, Vector2 size, Color color, int depth, out Sprite sprite)
     {
         var node = new Node(name).At(x, y);
-        sprite = node.AddComponent(new Sprite { Width = width, Height = height, Color = color, Depth = depth });
+        sprite = node.AddComponent(new Sprite { Width = size.X, Height = size.Y, Color = color, Depth = depth });
         return node;
     }
 

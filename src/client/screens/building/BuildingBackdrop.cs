@@ -12,7 +12,7 @@ namespace Quorval;
 public sealed class BuildingBackdrop : UIParts
 {
     public Sprite? sky;
-    public Sprite? wall;
+    public List<Sprite> walls = [];
     public List<Sprite> ceilings = [];
     public Sprite? entrance;
     public Sprite? producerRoom;
@@ -59,7 +59,8 @@ public sealed class BuildingBackdrop : UIParts
             return;
         if (sky != null && building.selectThema is { } thema)
             sky.Color = thema.skyColor;
-        Show(wall, building.wallTexture);
+        foreach (var wall in walls)
+            Show(wall, building.wallTexture);
         foreach (var ceiling in ceilings)
             Show(ceiling, building.ceilingTexture);
         Show(entrance, building.enteranceTexture);

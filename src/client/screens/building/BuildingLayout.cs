@@ -1,44 +1,55 @@
+using GlowTrail.Client.Game.Building;
+
 namespace Quorval;
 
 /// <summary>
 /// Where the building's pieces stand, in interface units. The building's frame has its origin on
-/// the bottom edge of the screen at the middle, y up, while the view is at the street (scroll 0).
-/// Each floor's own frame has its origin at the floor's base.
+/// the bottom edge of the screen at the middle, y up, while the view is at the street (scroll 0);
+/// each floor's own frame has its origin at the floor's base. The pictures' sizes and places are
+/// the building art's (docs/content.md).
 /// </summary>
 public static class BuildingLayout
 {
     public const float FloorHeight = 340;
 
-    /// <summary>The pavement's top, where the lobby stands.</summary>
-    public const float StreetTop = 150;
+    /// <summary>The street line, where the entrance stands: high enough to show the pavement above the menu.</summary>
+    public const float StreetLine = 200;
 
-    /// <summary>The passers-by's line on the pavement.</summary>
-    public const float WalkLine = 118;
+    /// <summary>The base of the first floor, on top of the entrance.</summary>
+    public static readonly float FirstFloorBase = StreetLine + BuildingArt.EntranceSize.Y;
 
-    /// <summary>The base of the first floor, above the lobby.</summary>
-    public const float FirstFloorBase = 470;
-
-    /// <summary>The road below the pavement reaches this far down, past the deepest pull.</summary>
+    /// <summary>The pavement in front of the entrance, and the road below it down past the deepest pull.</summary>
+    public const float PavementDepth = 60;
     public const float RoadBottom = -700;
 
-    public const float BuildingWidth = 620;
-    public const float RoomWidth = 584;
-    public const float RoomHeight = 238;
+    public static float BuildingWidth => BuildingArt.WallSize.X;
+    public static float RoomWidth => BuildingArt.RoomSize.X;
+    public static float RoomHeight => BuildingArt.RoomSize.Y;
 
-    /// <summary>The middle of the room picture above the floor's base.</summary>
-    public const float RoomCentreY = 201;
+    /// <summary>Centres of a floor's pieces above the floor's base.</summary>
+    public const float RoomCentreY = 204;
+    public const float PanelCentreY = 43;
+    public const float PanelHeight = 86;
+    public const float CeilingCentreY = 328;
+    public const float WallCentreY = 170;
 
-    public const float PanelCentreY = 49;
-    public const float PanelHeight = 70;
-    public const float SlabHeight = 16;
+    /// <summary>The bottom of the room picture above the floor's base.</summary>
+    public static float RoomBottom => RoomCentreY - RoomHeight / 2;
 
-    /// <summary>Where the figures stand: the floor line of the room picture.</summary>
-    public const float FigureLineY = 110;
+    /// <summary>Where the figures stand: their feet on the room's floor.</summary>
+    public static float FigureLineY => RoomBottom + 16;
 
-    /// <summary>The first trainee spot's x; the spots run 34 apart to the right of it.</summary>
-    public const float TraineeSpotsX = -150;
+    /// <summary>The trainees' first spot's x; the spots run 34 apart to the right of it.</summary>
+    public static float TraineeSpotsX => -RoomWidth / 2 + 172;
 
-    public const float TrainerX = -232;
+    public static float TrainerX => -RoomWidth / 2 + 100;
+
+    /// <summary>The roof's centre above the top of the last floor, and the sun up to the right.</summary>
+    public const float RooftopCentreY = 140;
+    public const float SunX = 170, SunAboveRoof = 430;
+
+    /// <summary>The producer's office inside the entrance's window.</summary>
+    public const float ProducerRoomX = 148, ProducerRoomY = 113;
 
     /// <summary>The sky sheet behind everything: larger than any screen shape.</summary>
     public const float SkySize = 4000;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using GlowTrail.Client.Game.Building;
 using GlowTrail.Engine;
 using static Quorval.BuildingLayout;
 
@@ -30,7 +31,7 @@ public sealed partial class RoomObject
         var visable = new Node("View");
         view.visableObj = visable;
 
-        var picture = Building.Picture("Picture", 0, RoomCentreY, RoomWidth, RoomHeight, RoomColours[(floor - 1) % RoomColours.Length], depth: 4, out view.bgTexture);
+        var picture = Building.Picture("Picture", 0, RoomCentreY, BuildingArt.RoomSize, RoomColours[(floor - 1) % RoomColours.Length], depth: 4, out view.bgTexture);
 
         // The whole room is the button to its trainees; it has no picture of its own, so the
         // figures standing on it take their taps first.
@@ -45,7 +46,7 @@ public sealed partial class RoomObject
         trainerSpot.AddChild(trainerNode);
 
         var spots = new Node("Trainees").At(TraineeSpotsX, FigureLineY);
-        for (var i = 0; i < GlowTrail.Client.Game.Building.Room.MAX_TRAINEE_SLOT_COUNT; i++)
+        for (var i = 0; i < Room.MAX_TRAINEE_SLOT_COUNT; i++)
         {
             var figure = new Node("Trainee" + i.ToString(CultureInfo.InvariantCulture));
             view.tranees.Add(figure.AddComponent(new Trainee { parentRoomObject = view, moveSpeed = TraineeWalkSpeed }));

@@ -36,6 +36,8 @@ public sealed partial class RoomObject : UIParts
 
     private readonly Action<Room> _onEquip;
     private readonly Action<Room> _onUpgrade;
+    private readonly Action<Room> _onBuy;
+    private BuildingRecord? _building;
     private readonly List<int> _free = new(WalkSpots);
     private readonly bool[] _taken = new bool[WalkSpots];
     private string? _shownBg;
@@ -44,6 +46,7 @@ public sealed partial class RoomObject : UIParts
     {
         _onEquip = OnChangeEquipUnit;
         _onUpgrade = OnChangeUpgrade;
+        _onBuy = OnChangeUpgrade;
     }
 
     /// <summary>The view's height in the scrolled building.</summary>
@@ -59,23 +62,28 @@ public sealed partial class RoomObject : UIParts
 
     private void Bind(Room bound)
     {
-        if (room != null)
-        {
-            room.OnChangeEquipUnit -= _onEquip;
-            room.OnChangeUpgrade -= _onUpgrade;
-        }
+        Unbind();
         room = bound;
         room.OnChangeEquipUnit += _onEquip;
         room.OnChangeUpgrade += _onUpgrade;
+        // A purchase turns the locked room's picture into the room's own.
+        _building = QVRecord.building;
+        if (_building != null)
+            _building.OnBuyRoom += _onBuy;
     }
 
-    protected override void OnDestroy()
+    private void Unbind()
     {
+        if (_building != null)
+            _building.OnBuyRoom -= _onBuy;
+        _building = null;
         if (room == null)
             return;
         room.OnChangeEquipUnit -= _onEquip;
         room.OnChangeUpgrade -= _onUpgrade;
     }
+
+    protected override void OnDestroy() => Unbind();
 
     public override void Refresh()
     {
@@ -98,10 +106,10 @@ public sealed partial class RoomObject : UIParts
 
     public void SetEditing(bool editing) => this.editing = editing;
 
-    /// <summary>Shows the picture of the room's grade; a change lets the old picture go.</summary>
+    /// <summary>Shows the picture of the room's grade, or the locked room's; a change lets the old picture go.</summary>
     public void RefreshBG()
     {
-        var path = room?.bgTexture;
+        var path = room is { isBuy: false } ? BuildingArt.LockedRoom : room?.bgTexture;
         if (bgTexture == null || path == _shownBg)
             return;
         _shownBg = path;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using GlowTrail.Client.Game.Building;
+using GlowTrail.Client.UI;
 using GlowTrail.Engine;
 using static Quorval.BuildingLayout;
 
@@ -7,19 +9,24 @@ namespace Quorval;
 
 public sealed partial class RoomUI
 {
-    public static readonly Color Cream = Color.FromBytes(0xff, 0xf6, 0xe3);
-    public static readonly Color Ink = Color.FromBytes(0x35, 0x22, 0x15);
-    private static readonly Color Dim = Color.FromBytes(0x2a, 0x1e, 0x36).WithAlpha(0.55f);
+    /// <summary>The building site draws above the figures and below the panels.</summary>
+    public const int ConstructionSortingOrder = 3;
 
-    /// <summary>Text on the room picture keeps a dark outline so that it reads over any room.</summary>
-    private const float OutlineWidth = 3;
+    private const string PanelBar = "room_panel_bar";
+    private const string FloorBadge = "floor_badge";
 
-    private const float ButtonWidth = 144, ButtonHeight = 64;
-    private const float ButtonX = 220;
-    private const float CountButtonX = 116, CountButtonSize = 58;
-    private const float TextLeft = -228;
-    private const float TitleY = 66, GaugeY = 31;
-    private const float GaugeX = -126, GaugeWidth = 196, GaugeHeight = 22;
+    private const float ButtonWidth = 150, ButtonHeight = 72;
+    private const float ButtonX = 212;
+    private const float CountButtonX = 108, CountButtonSize = 58;
+    private const float TextLeft = -224;
+    private const float TitleY = 64, GaugeY = 24;
+    private const float GaugeWidth = 196, GaugeHeight = 30;
+    private const float CaptionSize = 20, PriceSize = 24, PanelTextSize = 22, HintSize = 22;
+    private const float BadgeSize = 54;
+
+    /// <summary>The purchase card over a locked room.</summary>
+    private static readonly Vector2 CardSize = new(500, 150);
+    private const float CardY = 214;
 
     /// <summary>
     /// One floor's panel: the bar under the room with its badge, gauge and buttons, and over the
@@ -30,14 +37,13 @@ public sealed partial class RoomUI
     {
         var node = new Node("Room" + floor.ToString(CultureInfo.InvariantCulture) + "UI").At(0, FloorBase(floor));
         ui = node.AddComponent(new RoomUI { parentBuilding = building });
+        var room = ui;
         var view = new Node("View");
         ui.visableObj = view;
 
-        var bar = new Node("Bar").At(0, PanelCentreY);
-        bar.AddComponent(new Sprite { SpriteName = "room_panel_bar", Kind = SpriteKind.Sliced, Width = RoomWidth, Height = PanelHeight, Depth = 1 });
-        var badge = new Node("Badge").At(-258, PanelCentreY);
-        badge.AddComponent(new Sprite { SpriteName = "floor_badge", Kind = SpriteKind.Sliced, Width = 48, Height = 48, Depth = 2 });
-        badge.AddChild(Text("Floor", 0, 0, 46, 24, Ink, TextAlignment.Center, floor.ToString(CultureInfo.InvariantCulture) + "F", out _));
+        var bar = Kit.Plate(PanelBar, RoomWidth, PanelHeight, name: "Bar").At(0, PanelCentreY);
+        var badge = Kit.Plate(FloorBadge, BadgeSize, BadgeSize, name: "Badge").At(-256, PanelCentreY);
+        badge.AddChild(Kit.Label("Floor", out _, BadgeSize - 6, 24, text: floor.ToString(CultureInfo.InvariantCulture) + "F").At(0, 1));
 
         var info = Info(out var infoUI);
         var countButton = CountButton(out var count);
@@ -47,9 +53,7 @@ public sealed partial class RoomUI
         var lockCard = LockPanel(out var lockUI);
         ui.parts = [infoUI, count, level, upgrade, scheduleUI, lockUI];
 
-        var room = ui;
-        var collect = new Node("Collect").At(40, 256);
-        collect.AddComponent(new Sprite { SpriteName = "icon_collect", Width = 92, Height = 100, Depth = 6 });
+        var collect = Kit.Picture("icon_collect", 92, 100, "Collect").At(40, RoomCentreY + 56);
         collect.AddComponent(new BoxCollider());
         collect.AddComponent(new Button()).Clicked += room.OnClickGetButton;
         collect.AddComponent(new RoomGetButton());
@@ -58,15 +62,16 @@ public sealed partial class RoomUI
         ui.getBtn = collect;
 
         var trainer = TrainerButton(ui);
-        var traineeHint = new Node("TraineeHint");
-        traineeHint.AddChild(Hand(60, 168));
-        traineeHint.AddChild(Localized("Text", 40, 250, 420, 22, Cream, TextAlignment.Center, "Building_AddTrainee", outline: true, out _));
+        var traineeHint = Kit.Group("TraineeHint",
+            Hand().At(60, RoomCentreY - 30),
+            Hint("Building_AddTrainee", 420).At(40, RoomCentreY + 52));
         ui.emptyTrainee = traineeHint;
 
         var site = Construction(ui);
 
-        return node.With(view.With(bar, badge, info, countButton, levelButton, upgradeButton, schedule,
-            collect, trainer, traineeHint, site, lockCard));
+        // Drawn in this order, the later on top: the bar and its parts, then what lies over the room.
+        return Kit.Ordered(node.With(view.With(bar, badge, info, countButton, levelButton, upgradeButton, schedule,
+            collect, trainer, traineeHint, site, lockCard)));
     }
 
     private static Node Info(out RoomInfoUI info)
@@ -75,153 +80,123 @@ public sealed partial class RoomUI
         info = node.AddComponent(new RoomInfoUI());
         var title = new Node("Title").At(TextLeft, TitleY);
         info.titleAlign = title.AddComponent(new Grid { Arrangement = GridArrangement.Rows, CellWidth = 200, Alignment = new Vector2(0, 0.5f) });
-        title.AddChild(LeftText("Name", 0, 0, 210, 21, Cream, "", out info.nameLabel));
-        var levelCell = new Node("Level");
-        levelCell.AddChild(LeftText("Text", 8, 0, 96, 20, Cream, "", out info.lvLabel));
-        title.AddChild(levelCell);
+        title.AddChild(LeftLabel("Name", 220, PanelTextSize, KitLook.Cream, out info.nameLabel));
+        title.AddChild(Kit.Group("Level", LeftLabel("Text", 96, CaptionSize, KitLook.Cream, out info.lvLabel).At(8, 0)));
 
-        var track = new Node("Track").At(GaugeX, GaugeY);
-        track.AddComponent(new Sprite { SpriteName = "main_gauge_track", Kind = SpriteKind.Sliced, Width = GaugeWidth + 10, Height = GaugeHeight + 8, Depth = 2 });
-        var fill = new Node("Fill").At(GaugeX, GaugeY + 1);
-        info.sliderImg = fill.AddComponent(new Sprite
-        {
-            SpriteName = RoomInfoUI.GaugeBasic,
-            Kind = SpriteKind.Filled,
-            FillDirection = FillDirection.Horizontal,
-            Width = GaugeWidth,
-            Height = GaugeHeight,
-            Depth = 3,
-        });
-        info.timeSlider = node.AddComponent(new Slider { Foreground = info.sliderImg });
-        var coin = new Node("Gold").At(GaugeX - 80, GaugeY + 1);
-        coin.AddComponent(new Sprite { SpriteName = "icon_gold", Width = 36, Height = 26, Depth = 4 });
-        var gold = LeftText("GoldText", GaugeX - 58, GaugeY, 150, 20, Cream, "", out info.gainGoldLabel);
-        info.gainGoldLabel.OutlineWidth = 2;
-        info.gainGoldLabel.OutlineColor = Ink;
-        info.gainGoldLabel.Depth = 5;
-        var time = LeftText("Time", GaugeX + GaugeWidth / 2 + 12, GaugeY, 100, 20, Cream, "00:00:00", out info.timeLabel);
+        var gauge = Kit.Gauge(GaugeWidth, out info.timeSlider, out info.gainGoldLabel, GaugeHeight).At(TextLeft + GaugeWidth / 2, GaugeY);
+        info.sliderImg = info.timeSlider.Foreground;
+        info.sliderImg!.SpriteName = RoomInfoUI.GaugeBasic;
+        // The gold of one cycle sits on the gauge behind its banknote.
+        var amount = info.gainGoldLabel;
+        amount.Alignment = TextAlignment.Left;
+        amount.Width = GaugeWidth - 56;
+        amount.Node.LocalPosition2 = new Vector2(16, 1);
+        gauge.AddChild(Kit.Icon(Kit.CurrencyIcon(QVWealth.WealthType.gold), 24, "Gold").At(-GaugeWidth / 2 + 22, 1));
+        var time = LeftLabel("Time", 100, CaptionSize, KitLook.Cream, out info.timeLabel).At(TextLeft + GaugeWidth + 10, GaugeY);
+        info.timeLabel.Text = "00:00:00";
 
         // Five marks for the trainee slots on a dark pill in the room picture's corner.
-        var slots = new Node("Slots").At(-226, RoomCentreY + RoomHeight / 2 - 22);
-        slots.AddComponent(new Sprite { SpriteName = "room_panel_bar", Kind = SpriteKind.Sliced, Width = 120, Height = 32, Depth = 2 });
-        var marks = new Sprite[GlowTrail.Client.Game.Building.Room.MAX_TRAINEE_SLOT_COUNT];
+        var marks = new Sprite[Room.MAX_TRAINEE_SLOT_COUNT];
+        var slots = Kit.Plate(KitLook.DarkPill, 124, 34, name: "Slots").At(-222, RoomCentreY + RoomHeight / 2 - 24);
         for (var i = 0; i < marks.Length; i++)
-        {
-            var mark = new Node("Slot" + i.ToString(CultureInfo.InvariantCulture)).At(-44 + i * 22, 0);
-            marks[i] = mark.AddComponent(new Sprite { SpriteName = RoomInfoUI.SlotOff, Width = 22, Height = 22, Depth = 3 });
-            slots.AddChild(mark);
-        }
+            slots.AddChild(Kit.Picture(RoomInfoUI.SlotOff, out marks[i], 22, 22, "Slot" + i.ToString(CultureInfo.InvariantCulture)).At(-44 + i * 22, 0));
         info.equipIcons = marks;
-        return node.With(title, track, fill, coin, gold, time, slots);
+        return node.With(title, gauge, time, slots);
     }
 
     private static Node CountButton(out RoomLevelUPCountBtn count)
     {
-        var node = ButtonNode("CountButton", CountButtonX, PanelCentreY, CountButtonSize, CountButtonSize, "new_bt_grey", out var button);
+        var node = Kit.Plate(KitLook.GreyButton, out var face, CountButtonSize, CountButtonSize, name: "CountButton").At(CountButtonX, PanelCentreY);
+        node.AddComponent(new BoxCollider());
+        var button = node.AddComponent(new Button { Target = face, DisabledTint = Color.White });
         count = node.AddComponent(new RoomLevelUPCountBtn());
         button.Clicked += count.OnClickBtn;
-        node.AddChild(Text("Count", 0, 3, 52, 22, Ink, TextAlignment.Center, "x1", out count.countLabel));
+        node.AddChild(Kit.Label("Count", out count.countLabel, CountButtonSize - 10, PanelTextSize, color: KitLook.OnYellow, text: "x1").At(0, 3));
+        node.AddComponent(new ButtonLook { button = button, face = face, label = count.countLabel });
         return node;
     }
 
     private static Node LevelButton(out RoomLevelUPBtn level)
     {
-        var node = ButtonNode("LevelButton", ButtonX, PanelCentreY, ButtonWidth, ButtonHeight, "new_bt_yellow", out var button);
-        level = node.AddComponent(new RoomLevelUPBtn { btn = button });
-        button.Clicked += level.OnClickBtn;
-        var caption = new Node("Caption").At(0, 14);
-        caption.AddChild(Localized("Text", -16, 0, 92, 20, Ink, TextAlignment.Right, "Building_LevelUp", outline: false, out _));
-        caption.AddChild(LeftText("Count", 34, 0, 40, 20, Ink, "x1", out level.countLabel));
-        level.countObj = caption.Find("Count");
-        node.AddChild(caption);
-        node.AddChild(Text("Price", 0, -10, 132, 24, Color.White, TextAlignment.Center, "", out level.priceLabel));
-        node.AddChild(Text("Max", 0, 2, 132, 26, Color.White, TextAlignment.Center, "", out level.maxlabel));
+        var part = new RoomLevelUPBtn();
+        var node = Kit.Button("Building_LevelUp", part.OnClickBtn, out var button, out var caption, ButtonStyle.Main, ButtonWidth, ButtonHeight, "LevelButton")
+            .At(ButtonX, PanelCentreY);
+        level = node.AddComponent(part);
+        part.btn = button;
+        // "Level up x10" on the upper line, the price below.
+        caption.FontSize = CaptionSize;
+        caption.Width = 92;
+        caption.Alignment = TextAlignment.Right;
+        caption.Node.LocalPosition2 = new Vector2(-18, 17);
+        var countNode = LeftLabel("Count", 44, CaptionSize, KitLook.OnYellow, out level.countLabel).At(30, 17);
+        level.countLabel.Text = "x1";
+        level.countObj = countNode;
+        node.AddChild(countNode);
+        node.AddChild(Kit.Label("Price", out level.priceLabel, ButtonWidth - 20, PriceSize, color: Color.White).At(0, -9));
+        node.AddChild(Kit.Label("Max", out level.maxlabel, ButtonWidth - 20, PriceSize, color: Color.White).At(0, 3));
         return node;
     }
 
     private static Node UpgradeButton(out RoomUpgradeBtn upgrade)
     {
-        var node = ButtonNode("UpgradeButton", ButtonX, PanelCentreY, ButtonWidth, ButtonHeight, "new_bt_yellow", out var button);
-        upgrade = node.AddComponent(new RoomUpgradeBtn { btn = button });
-        button.Clicked += upgrade.OnClickBtn;
-        node.AddChild(Localized("Caption", 0, 14, 132, 20, Ink, TextAlignment.Center, "Building_Upgrade", outline: false, out _));
-        node.AddChild(Text("Price", 0, -10, 132, 24, Color.White, TextAlignment.Center, "", out upgrade.priceLabel));
+        var part = new RoomUpgradeBtn();
+        var node = Kit.Button("Building_Upgrade", part.OnClickBtn, out var button, out var caption, ButtonStyle.Main, ButtonWidth, ButtonHeight, "UpgradeButton")
+            .At(ButtonX, PanelCentreY);
+        upgrade = node.AddComponent(part);
+        part.btn = button;
+        caption.FontSize = CaptionSize;
+        caption.Node.LocalPosition2 = new Vector2(0, 17);
+        node.AddChild(Kit.Label("Price", out upgrade.priceLabel, ButtonWidth - 20, PriceSize, color: Color.White).At(0, -9));
         return node;
     }
 
     private static Node SchedulePanel(out RoomScheduleUI schedule)
     {
         var node = new Node("Schedule");
-        schedule = node.AddComponent(new RoomScheduleUI());
-        var panel = schedule;
+        var panel = schedule = node.AddComponent(new RoomScheduleUI());
         var open = new Node("Open").At(-70, PanelCentreY);
         open.AddComponent(new BoxCollider { Size = new Vector2(380, PanelHeight), FollowsWidget = false });
         open.AddComponent(new Button()).Clicked += panel.OnClickSchedule;
-        node.AddChild(open);
-        node.AddChild(LeftText("Name", TextLeft, TitleY, 300, 21, Cream, "", out schedule.nameLabel));
-        node.AddChild(LeftText("Time", TextLeft, GaugeY, 200, 20, Cream, "", out schedule.remainTimeLabel));
-        var accept = ButtonNode("Accept", ButtonX, PanelCentreY, ButtonWidth, ButtonHeight, "new_bt_yellow", out var acceptButton);
-        acceptButton.Clicked += panel.OnClickComplete;
-        accept.AddChild(Localized("Text", 0, 2, 132, 22, Ink, TextAlignment.Center, "Building_ScheduleAccept", outline: false, out _));
-        var ad = ButtonNode("Ad", ButtonX, PanelCentreY, ButtonWidth, ButtonHeight, "new_bt_grey", out var adButton);
-        adButton.Clicked += panel.OnClickComplete;
-        ad.AddChild(Localized("Text", 0, 2, 132, 22, Ink, TextAlignment.Center, "Building_ScheduleAd", outline: false, out _));
-        schedule.acceptObj = accept;
-        schedule.adObj = ad;
-        node.With(accept, ad);
+        var name = LeftLabel("Name", 300, PanelTextSize, KitLook.Cream, out schedule.nameLabel).At(TextLeft, TitleY);
+        var time = LeftLabel("Time", 200, CaptionSize, KitLook.Cream, out schedule.remainTimeLabel).At(TextLeft, GaugeY);
+        schedule.acceptObj = Kit.Button("Building_ScheduleAccept", panel.OnClickComplete, ButtonStyle.Reward, ButtonWidth, ButtonHeight, "Accept")
+            .At(ButtonX, PanelCentreY);
+        schedule.adObj = Kit.AdButton("Building_ScheduleAd", panel.OnClickComplete, out _, ButtonWidth, ButtonHeight, "Ad")
+            .At(ButtonX, PanelCentreY);
+        node.With(open, name, time, schedule.acceptObj, schedule.adObj);
         node.SetActive(false);
         return node;
     }
 
-    /// <summary>The purchase card over a locked room: its picture dimmed, a card with its name and what opens it.</summary>
+    /// <summary>The purchase card over a locked room: the room's icon and name, what opens it, its prices and the button.</summary>
     private static Node LockPanel(out RoomLockUI lockUI)
     {
         var node = new Node("Lock");
-        lockUI = node.AddComponent(new RoomLockUI());
-        var panel = lockUI;
-        var dim = new Node("Dim").At(0, (SlabHeight + RoomCentreY + RoomHeight / 2) / 2);
-        dim.AddComponent(new Sprite { Width = RoomWidth, Height = RoomCentreY + RoomHeight / 2 - SlabHeight, Color = Dim, Depth = 10 });
+        var panel = lockUI = node.AddComponent(new RoomLockUI());
         // Taps on a locked room stop here.
-        dim.AddComponent(new BoxCollider());
+        var stop = new Node("Stop").At(0, (RoomBottom + RoomCentreY + RoomHeight / 2) / 2);
+        stop.AddComponent(new BoxCollider { Size = new Vector2(RoomWidth, RoomHeight), FollowsWidget = false });
 
-        var card = new Node("Card").At(0, 200);
-        card.AddComponent(new Sprite { SpriteName = "floor_badge", Kind = SpriteKind.Sliced, Width = 500, Height = 150, Depth = 11 });
+        var card = Kit.Plate(KitLook.RowPlate, CardSize.X, CardSize.Y, name: "Card").At(0, CardY);
         card.AddComponent(new RoomLockInfo());
-        var icon = new Node("Icon").At(-196, 6);
-        lockUI.roomIcon = icon.AddComponent(new Sprite { Width = 64, Height = 64, Depth = 12 });
-        var padlock = new Node("Padlock").At(-170, -24);
-        padlock.AddComponent(new Sprite { SpriteName = "icon_lock", Width = 42, Height = 48, Depth = 13 });
-        card.AddChild(icon);
-        card.AddChild(padlock);
-        card.AddChild(LeftText("Name", -150, 38, 270, 24, Ink, "", out lockUI.nameLabel, CardTextDepth));
-        card.AddChild(LeftText("Condition", -150, 4, 270, 20, Color.White, "", out lockUI.buyConditionLabel, CardTextDepth));
-        lockUI.buyConditionLabel.Overflow = TextOverflow.ResizeHeight;
+        var icon = Kit.Picture(null, out lockUI.roomIcon, 64, 64, "Icon").At(-192, 8);
+        var padlock = Kit.Icon("icon_lock", 48, "Padlock").At(-164, -24);
+        var name = LeftLabel("Name", 250, PanelTextSize + 2, KitLook.Ink, out lockUI.nameLabel).At(-146, 40);
+        var condition = LeftLabel("Condition", 250, CaptionSize, Color.White, out lockUI.buyConditionLabel).At(-146, 6);
 
-        var prices = new Node("Prices").At(-150, -34);
+        var prices = new Node("Prices").At(-146, -32);
         lockUI.priceGrid = prices.AddComponent(new Grid { Arrangement = GridArrangement.Rows, CellWidth = 130, Alignment = new Vector2(0, 0.5f) });
-        lockUI.goldUI = PriceGroup("Gold", "icon_gold", out lockUI.goldLabel);
-        lockUI.cashUI = PriceGroup("Cash", "icon_cash", out lockUI.cashLabel);
+        lockUI.goldUI = Kit.PriceRow(QVWealth.WealthType.gold, out lockUI.goldLabel, 120, CaptionSize, Color.White).At(60, 0);
+        lockUI.goldUI.Name = "Gold";
+        lockUI.cashUI = Kit.PriceRow(QVWealth.WealthType.cash, out lockUI.cashLabel, 120, CaptionSize, Color.White).At(60, 0);
+        lockUI.cashUI.Name = "Cash";
         prices.With(lockUI.goldUI, lockUI.cashUI);
-        card.AddChild(prices);
 
-        var buy = ButtonNode("Buy", 176, -30, 120, 58, "new_bt_yellow", out var buyButton, CardTextDepth);
-        buyButton.Clicked += panel.OnClickBuy;
-        lockUI.buyBtn = buyButton;
-        buy.AddChild(Localized("Text", 0, 2, 110, 22, Ink, TextAlignment.Center, "Building_Buy", outline: false, out var buyLabel, CardTextDepth + 1));
-        lockUI.buyLabel = buyLabel;
-        card.AddChild(buy);
-        node.With(dim, card);
+        var buy = Kit.Button("Building_Buy", panel.OnClickBuy, out lockUI.buyBtn, out lockUI.buyLabel, ButtonStyle.Main, 124, 64, "Buy").At(172, -30);
+        card.With(icon, padlock, name, condition, prices, buy);
+        var locked = Kit.Text("Building_Locked", RoomWidth - 160, PanelTextSize, color: KitLook.Cream, name: "Locked").At(0, PanelCentreY);
+        node.With(stop, card, locked);
         node.SetActive(false);
-        return node;
-    }
-
-    private static Node PriceGroup(string name, string icon, out Label label)
-    {
-        var node = new Node(name);
-        var picture = new Node("Icon").At(14, 0);
-        picture.AddComponent(new Sprite { SpriteName = icon, Width = 30, Height = 22, Depth = 12 });
-        node.AddChild(picture);
-        node.AddChild(LeftText("Text", 34, 0, 90, 20, Color.White, "", out label, CardTextDepth));
         return node;
     }
 
@@ -232,24 +207,30 @@ public sealed partial class RoomUI
         ui.trannerBtn = node;
         node.AddComponent(new BoxCollider { Size = new Vector2(100, 160), FollowsWidget = false });
         node.AddComponent(new Button()).Clicked += ui.OnClickTranerButton;
-        var icon = new Node("Icon").At(0, 2);
-        icon.AddComponent(new Sprite { SpriteName = "icon_trainer_add", Width = 64, Height = 64, Depth = 6 });
+        var icon = Kit.Picture("icon_trainer_add", 64, 64, "Icon").At(0, 2);
         icon.AddComponent(new Bobbing { rise = 4, swell = 1.04f, seconds = 0.8f });
         ui.trannerIcon = icon;
-        ui.emptyTrainer = Localized("Hint", 0, -48, 150, 20, Cream, TextAlignment.Center, "Building_AddTrainer", outline: true, out _);
-        var arrow = new Node("Arrow").At(0, 80);
-        arrow.AddComponent(new Sprite { SpriteName = "icon_trainer_arrow", Width = 36, Height = 30, Depth = 6 });
+        ui.emptyTrainer = Hint("Building_AddTrainer", 160).At(0, -50);
+        var arrow = Kit.Picture("icon_trainer_arrow", 36, 30, "Arrow").At(0, 84);
         arrow.AddComponent(new Bobbing { rise = 5, swell = 1, seconds = 0.7f });
         ui.arrow = arrow;
         return node.With(icon, ui.emptyTrainer, arrow);
     }
 
-    private static Node Hand(float x, float y)
+    private static Node Hand()
     {
-        var hand = new Node("Hand").At(x, y);
-        hand.AddComponent(new Sprite { SpriteName = "icon_hand", Width = 56, Height = 64, Depth = 7 });
+        var hand = Kit.Picture("icon_hand", 56, 64, "Hand");
         hand.AddComponent(new Bobbing { rise = 10, swell = 1, seconds = 0.5f });
         return hand;
+    }
+
+    /// <summary>Light text with a dark outline, readable over any room.</summary>
+    private static Node Hint(string term, float width)
+    {
+        var node = Kit.Text(term, out var label, width, HintSize, color: KitLook.Cream, name: "Hint");
+        label.OutlineWidth = 3;
+        label.OutlineColor = KitLook.Ink;
+        return node;
     }
 
     /// <summary>The building site over the room while it is rebuilt, its text on the bar, and the tap that opens the new room.</summary>
@@ -265,77 +246,23 @@ public sealed partial class RoomUI
             site.SetActive(false);
             node.AddChild(site);
         }
-        var label = Localized("Text", 0, PanelCentreY, 520, 24, Cream, TextAlignment.Center, "Construction", outline: false, out var text);
+        var label = Kit.Text("Construction", out var text, RoomWidth - 80, 24, color: KitLook.Cream, name: "Text").At(0, PanelCentreY);
         label.SetActive(false);
         ui.constructionLabel = text;
         var complete = new Node("Complete").At(0, RoomCentreY);
         complete.AddComponent(new BoxCollider { Size = new Vector2(RoomWidth, RoomHeight), FollowsWidget = false });
         complete.AddComponent(new Button()).Clicked += ui.OnClickConstruction;
-        complete.AddChild(Hand(0, -10));
+        complete.AddChild(Hand().At(0, -10));
         complete.SetActive(false);
         ui.constructionComplete = complete;
         return node.With(label, complete);
     }
 
-    /// <summary>The purchase card's texts lie above its picture.</summary>
-    private const int CardTextDepth = 14;
-
-    /// <summary>The building site draws above the figures and below the panels.</summary>
-    public const int ConstructionSortingOrder = 3;
-
-    private static Node ButtonNode(string name, float x, float y, float width, float height, string sprite, out Button button, int depth = 4)
+    /// <summary>Text whose box starts at its node and grows to the right.</summary>
+    private static Node LeftLabel(string name, float width, float size, Color color, out Label label)
     {
-        var node = new Node(name).At(x, y);
-        var picture = node.AddComponent(new Sprite { SpriteName = sprite, Kind = SpriteKind.Sliced, Width = width, Height = height, Depth = depth });
-        node.AddComponent(new BoxCollider());
-        button = node.AddComponent(new Button { Target = picture });
-        return node;
-    }
-
-    private static Node Text(string name, float x, float y, float width, float size, Color color, TextAlignment alignment, string text, out Label label, int depth = 5)
-    {
-        var node = new Node(name).At(x, y);
-        label = node.AddComponent(new Label
-        {
-            Text = text,
-            FontSize = size,
-            Width = width,
-            Height = size * 1.4f,
-            Color = color,
-            Alignment = alignment,
-            Overflow = TextOverflow.ShrinkContent,
-            Depth = depth,
-        });
-        return node;
-    }
-
-    /// <summary>Text whose box starts at x: it grows to the right.</summary>
-    private static Node LeftText(string name, float x, float y, float width, float size, Color color, string text, out Label label, int depth = 5)
-    {
-        var node = Text(name, x, y, width, size, color, TextAlignment.Left, text, out label, depth);
+        var node = Kit.Label(name, out label, width, size, color: color, alignment: TextAlignment.Left);
         label.Pivot = new Vector2(0, 0.5f);
-        return node;
-    }
-
-    private static Node Localized(string name, float x, float y, float width, float size, Color color, TextAlignment alignment, string term, bool outline, out LocalizedLabel label, int depth = 8)
-    {
-        var node = new Node(name).At(x, y);
-        label = node.AddComponent(new LocalizedLabel
-        {
-            FontSize = size,
-            Width = width,
-            Height = size * 1.4f,
-            Color = color,
-            Alignment = alignment,
-            Overflow = TextOverflow.ShrinkContent,
-            Depth = depth,
-        });
-        if (outline)
-        {
-            label.OutlineWidth = OutlineWidth;
-            label.OutlineColor = Ink;
-        }
-        label.SetTerm(term);
         return node;
     }
 }
