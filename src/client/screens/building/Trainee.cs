@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Game.Units;
@@ -40,6 +39,11 @@ public sealed partial class Trainee : Component, IClickHandler
 
     /// <summary>Walking speed in local units a second.</summary>
     public float moveSpeed = 4;
+
+    /// <summary>The two kinds of work, "action_1" and "action_2", with their start and end.</summary>
+    private static readonly string[] ActionStart = ["action_1_start", "action_2_start"],
+        ActionLoop = ["action_1", "action_2"],
+        ActionEnd = ["action_1_end", "action_2_end"];
 
     private readonly FigureModel _model = new();
     private readonly Action<bool> _onBoost;
@@ -245,9 +249,9 @@ public sealed partial class Trainee : Component, IClickHandler
     private IEnumerator<Wait> ProductionStep()
     {
         var requested = nextActioin;
-        var n = Util.Rand(1, 2).ToString(CultureInfo.InvariantCulture);
-        _model.Play("action_" + n + "_start", false);
-        _model.Queue("action_" + n, true);
+        var n = Util.Rand(1, 2) - 1;
+        _model.Play(ActionStart[n], false);
+        _model.Queue(ActionLoop[n], true);
         var duration = Util.Rand(8, 20);
         for (var t = 0f; ; t += FrameTime)
         {
@@ -264,7 +268,7 @@ public sealed partial class Trainee : Component, IClickHandler
             yield return Wait.NextFrame;
         }
         // However the work ends, the figure puts its things down first.
-        var end = "action_" + n + "_end";
+        var end = ActionEnd[n];
         _model.Play(end, false);
         var wait = _model.Duration(end);
         if (wait > 0)
