@@ -102,12 +102,12 @@ public sealed class GameSystem : Singleton<GameSystem>
             GameStart();
     }
 
-    /// <summary>Loads the save and moves to the building screen; the title's tap calls it.</summary>
-    public void GameStart()
-    {
-        QVRecord.LoadData();
-        ChangeScreen(UIManager.UIWindowType.Building, FADE_CHANGE, static () => { }, () => CheckTutorial(OnStarted));
-    }
+    /// <summary>
+    /// Loads the save (asking the player first when it cannot be read) and moves to the building
+    /// screen; the title's tap calls it.
+    /// </summary>
+    public void GameStart() => SaveQuestion.LoadOrAsk(() =>
+        ChangeScreen(UIManager.UIWindowType.Building, FADE_CHANGE, static () => { }, () => CheckTutorial(OnStarted)));
 
     /// <summary>The end of the start sequence, once the tutorial (if any) has closed.</summary>
     private void OnStarted()

@@ -96,7 +96,7 @@ public sealed partial class Building
         anchor.With(drag, top);
         SetLayer(drag, BuildingLayer);
 
-        return root.With(skyNode, anchor, MoveButton(building, window));
+        return root.With(skyNode, anchor, MoneyRain(building, window), MoveButton(building, window));
     }
 
     /// <summary>The pieces of the building that do not belong to one room: street, walls, ceilings, entrance, roof and sun.</summary>
@@ -131,6 +131,41 @@ public sealed partial class Building
         shell.AddChild(Picture("Sun", SunX, roofBase + SunAboveRoof, BuildingArt.SunSize, SunColour, depth: 1, out backdrop.sun));
         return shell;
     }
+
+    /// <summary>Banknotes that flutter down over the whole screen while a boost runs.</summary>
+    private static Node MoneyRain(Building building, UIWindow window)
+    {
+        var top = new Node("MoneyRain");
+        top.AddComponent(new Anchor { Side = AnchorSide.Top });
+        var rain = new Node("Bills").At(0, 40);
+        var bills = rain.AddComponent(new ParticleSystem(MoneyRainBills)
+        {
+            Sprite = "effects/effect_bill",
+            Shape = EmitterShape.Box,
+            ShapeSize = new Vector2(UIManager.ScreenWidth + 200, 10),
+            StartSpeed = new ValueRange(20, 60),
+            ShapeRotation = 180,
+            Gravity = new Vector2(0, -120),
+            Drag = 0.6f,
+            StartSize = new ValueRange(26, 38),
+            StartLifetime = new ValueRange(5, 7),
+            StartLifetimeMultiplier = 1,
+            StartRotation = new ValueRange(-180, 180),
+            AngularVelocity = new ValueRange(-120, 120),
+            EmissionRate = 6,
+            Looping = true,
+            SortingOrder = MoneyRainSortingOrder,
+        });
+        window.childParticleObj.Add(bills);
+        building.cashEffect = top;
+        top.SetActive(false);
+        return top.With(rain);
+    }
+
+    /// <summary>The money rain falls in front of the rooms and behind the screen's buttons.</summary>
+    public const int MoneyRainSortingOrder = 7;
+
+    private const int MoneyRainBills = 48;
 
     private static Node MoveButton(Building building, UIWindow window)
     {

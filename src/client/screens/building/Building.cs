@@ -73,9 +73,6 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
     /// <summary>Parts that switch themselves off while scrolled out of sight (the entrance), checked after the floors.</summary>
     public List<IVisibilityChecked> visibilityChecked = [];
 
-    /// <summary>Whether effects are switched on; the effect pool's setting decides once it exists.</summary>
-    public static Func<bool> EffectsOn { get; set; } = static () => true;
-
     private static readonly object[] NoData = [];
     private readonly Action<bool> _onBoost;
     private readonly Action _onLanguage;
@@ -84,8 +81,6 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
     private float _dragSpeed;
     private float _lastDragY;
     private bool _subscribed;
-
-    static Building() => StaticState.Register(static () => EffectsOn = static () => true);
 
     public Building()
     {
@@ -223,7 +218,8 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
 
     private void OnChangeBoost(bool on) => ShowCashEffect(on);
 
-    private void ShowCashEffect(bool boosting) => cashEffect?.SetActive(boosting && EffectsOn());
+    /// <summary>The money rain falls while a boost runs, unless effects are switched off.</summary>
+    private void ShowCashEffect(bool boosting) => cashEffect?.SetActive(boosting && EffectObjectPool.Instance?.isOnEffect != false);
 
     public bool BackBtnAction() => false;
 

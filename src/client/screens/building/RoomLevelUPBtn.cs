@@ -12,7 +12,6 @@ namespace Quorval;
 /// </summary>
 public sealed partial class RoomLevelUPBtn : UIParts
 {
-    public const string BurstEffect = "cash_boom";
     private const int BurstDepth = 6;
 
     private static LEVEL_UP_COUNT s_levelUpType = LEVEL_UP_COUNT.count_1;
@@ -163,7 +162,7 @@ public sealed partial class RoomLevelUPBtn : UIParts
     /// <summary>The pooled coin burst over a button, turned by a random angle.</summary>
     public static void Burst(Node button)
     {
-        if (RoomEffects.Show(BurstEffect, button, Vector2.Zero, BurstDepth) is { } effect && effect.GetComponent<ParticleSystem>() != null)
-            effect.LocalRotation = EngineRandom.Range(0f, 360f);
+        if (RoomEffects.Show(EffectTemplates.CashBoom, button, Vector2.Zero, BurstDepth) is ParticleEffect effect)
+            effect.Node.LocalRotation = EngineRandom.Range(0f, 360f);
     }
 }

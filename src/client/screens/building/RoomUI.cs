@@ -287,8 +287,8 @@ public sealed partial class RoomUI : UIParts
     private void ShowDoubleEffect()
     {
         WindowSound.Play("double");
-        RoomEffects.Show("double", Node, DoubleEffectAt, DoubleEffectDepth);
-        RoomEffects.Show("cash_up_re", Node, CashUpEffectAt, DoubleEffectDepth);
+        RoomEffects.Show(EffectTemplates.Double, Node, DoubleEffectAt, DoubleEffectDepth);
+        RoomEffects.Show(EffectTemplates.CashUp, Node, CashUpEffectAt, DoubleEffectDepth);
     }
 
     // ---- clicks --------------------------------------------------------------------------------

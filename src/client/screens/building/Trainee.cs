@@ -149,13 +149,8 @@ public sealed partial class Trainee : Component, IClickHandler
             return;
         if (unit?.data?.touchSound is { Length: > 0 } sound)
             WindowSoundPlay(sound);
-        if (RoomEffects.Show("touch", Node, TouchEffectAt, TouchEffectDepth) is { } effect
-            && effect.GetComponentInChildren<SkeletonAnimation>() is { } touch && unit != null)
-        {
-            var name = TouchAnimation(unit.rarity);
-            if (touch.FindAnimation(name) is { } animation)
-                touch.AnimationState.SetAnimation(0, animation, false);
-        }
+        if (RoomEffects.Show(EffectTemplates.Touch, Node, TouchEffectAt, TouchEffectDepth) is SkeletonEffect touch && unit != null)
+            touch.PlayAnimation(TouchAnimation(unit.rarity), false, true);
         SetNextAction(ActionType.Production);
     }
 
