@@ -15,9 +15,10 @@ public sealed partial class RoomUI
     private const string PanelBar = "room_panel_bar";
     private const string FloorBadge = "floor_badge";
 
-    private const float ButtonWidth = 150, ButtonHeight = 72;
-    private const float ButtonX = 212;
-    private const float CountButtonX = 108, CountButtonSize = 58;
+    private const float ButtonWidth = 136, ButtonHeight = 72;
+    private const float ButtonX = 222;
+    /// <summary>The batch button sits on the room's lower right corner, over the level-up button.</summary>
+    private const float CountButtonX = 258, CountButtonY = PanelHeight + 26, CountButtonSize = 58;
     private const float TextLeft = -224;
     private const float TitleY = 64, GaugeY = 24;
     private const float GaugeWidth = 196, GaugeHeight = 30;
@@ -80,7 +81,7 @@ public sealed partial class RoomUI
         info = node.AddComponent(new RoomInfoUI());
         var title = new Node("Title").At(TextLeft, TitleY);
         info.titleAlign = title.AddComponent(new Grid { Arrangement = GridArrangement.Rows, CellWidth = 200, Alignment = new Vector2(0, 0.5f) });
-        title.AddChild(LeftLabel("Name", 220, PanelTextSize, KitLook.Cream, out info.nameLabel));
+        title.AddChild(LeftLabel("Name", 280, PanelTextSize, KitLook.Cream, out info.nameLabel));
         title.AddChild(Kit.Group("Level", LeftLabel("Text", 96, CaptionSize, KitLook.Cream, out info.lvLabel).At(8, 0)));
 
         var gauge = Kit.Gauge(GaugeWidth, out info.timeSlider, out info.gainGoldLabel, GaugeHeight).At(TextLeft + GaugeWidth / 2, GaugeY);
@@ -106,7 +107,7 @@ public sealed partial class RoomUI
 
     private static Node CountButton(out RoomLevelUPCountBtn count)
     {
-        var node = Kit.Plate(KitLook.GreyButton, out var face, CountButtonSize, CountButtonSize, name: "CountButton").At(CountButtonX, PanelCentreY);
+        var node = Kit.Plate(KitLook.GreyButton, out var face, CountButtonSize, CountButtonSize, name: "CountButton").At(CountButtonX, CountButtonY);
         node.AddComponent(new BoxCollider());
         var button = node.AddComponent(new Button { Target = face, DisabledTint = Color.White });
         count = node.AddComponent(new RoomLevelUPCountBtn());
@@ -125,10 +126,10 @@ public sealed partial class RoomUI
         part.btn = button;
         // "Level up x10" on the upper line, the price below.
         caption.FontSize = CaptionSize;
-        caption.Width = 92;
+        caption.Width = 84;
         caption.Alignment = TextAlignment.Right;
-        caption.Node.LocalPosition2 = new Vector2(-18, 17);
-        var countNode = LeftLabel("Count", 44, CaptionSize, KitLook.OnYellow, out level.countLabel).At(30, 17);
+        caption.Node.LocalPosition2 = new Vector2(-20, 17);
+        var countNode = LeftLabel("Count", 40, CaptionSize, KitLook.OnYellow, out level.countLabel).At(26, 17);
         level.countLabel.Text = "x1";
         level.countObj = countNode;
         node.AddChild(countNode);
@@ -181,8 +182,10 @@ public sealed partial class RoomUI
         card.AddComponent(new RoomLockInfo());
         var icon = Kit.Picture(null, out lockUI.roomIcon, 64, 64, "Icon").At(-192, 8);
         var padlock = Kit.Icon("icon_lock", 48, "Padlock").At(-164, -24);
-        var name = LeftLabel("Name", 250, PanelTextSize + 2, KitLook.Ink, out lockUI.nameLabel).At(-146, 40);
-        var condition = LeftLabel("Condition", 250, CaptionSize, Color.White, out lockUI.buyConditionLabel).At(-146, 6);
+        var name = LeftLabel("Name", 250, PanelTextSize + 2, KitLook.Ink, out lockUI.nameLabel).At(-146, 44);
+        // Two lines, for the languages that say it at length.
+        var condition = Kit.Label("Condition", out lockUI.buyConditionLabel, 250, CaptionSize, Kit.OneLine(CaptionSize) * 2,
+            Color.White, TextAlignment.Left).At(-146 + 125, 2);
 
         var prices = new Node("Prices").At(-146, -32);
         lockUI.priceGrid = prices.AddComponent(new Grid { Arrangement = GridArrangement.Rows, CellWidth = 130, Alignment = new Vector2(0, 0.5f) });
@@ -210,7 +213,7 @@ public sealed partial class RoomUI
         var icon = Kit.Picture("icon_trainer_add", 64, 64, "Icon").At(0, 2);
         icon.AddComponent(new Bobbing { rise = 4, swell = 1.04f, seconds = 0.8f });
         ui.trannerIcon = icon;
-        ui.emptyTrainer = Hint("Building_AddTrainer", 160).At(0, -50);
+        ui.emptyTrainer = Hint("Building_AddTrainer", 200).At(0, -50);
         var arrow = Kit.Picture("icon_trainer_arrow", 36, 30, "Arrow").At(0, 84);
         arrow.AddComponent(new Bobbing { rise = 5, swell = 1, seconds = 0.7f });
         ui.arrow = arrow;
