@@ -17,16 +17,20 @@ public sealed partial class Building
     /// <summary>Units from the screen's bottom-right corner to the jump button.</summary>
     private static readonly Vector2 MoveButtonOffset = new(-58, 200);
 
-    private const float MoveButtonSize = 72;
+    private const float MoveButtonSize = 84;
+
+    /// <summary>The street's pieces, as the building art draws them.</summary>
+    private const float StreetDepth = 200, HedgeHeight = 56, HazeHeight = 400;
+    private const float LampWidth = 44, LampHeight = 230, LampFootBelow = 10, LampX = 292;
+
+    /// <summary>Street tiles run this wide: past the widest window at either side.</summary>
+    private const float StreetWidth = 1920;
 
     /// <summary>The colours the building shows until the theme's pictures are there.</summary>
     private static readonly Color SkyBlue = Color.FromBytes(0x8f, 0xd3, 0xf4),
         Brick = Color.FromBytes(0xb5, 0x65, 0x4a),
         Slab = Color.FromBytes(0x7a, 0x3f, 0x2f),
-        Pavement = Color.FromBytes(0xd9, 0xd2, 0xdc),
-        Kerb = Color.FromBytes(0x9a, 0x90, 0xa3),
         Road = Color.FromBytes(0x4a, 0x44, 0x58),
-        LaneMark = Color.FromBytes(0xf2, 0xe8, 0xc8),
         Lobby = Color.FromBytes(0xff, 0xf2, 0xd8),
         Office = Color.FromBytes(0xe8, 0xf2, 0xe0),
         RoofColour = Color.FromBytes(0x5a, 0x3b, 0x5e),
@@ -114,17 +118,24 @@ public sealed partial class Building
             backdrop.ceilings.Add(ceiling);
         }
 
-        // The street: a pavement before the entrance with its kerb, the road beneath with a dashed middle line.
-        var kerb = StreetLine - PavementDepth;
-        shell.AddChild(Picture("Road", 0, (RoadBottom + kerb) / 2, new Vector2(SkySize, kerb - RoadBottom), Road, depth: 1, out _));
-        shell.AddChild(Picture("Pavement", 0, kerb + PavementDepth / 2 + 4, new Vector2(SkySize, PavementDepth + 8), Pavement, depth: 1, out _));
-        shell.AddChild(Picture("Kerb", 0, kerb, new Vector2(SkySize, 10), Kerb, depth: 2, out _));
-        for (var x = -900; x <= 900; x += 150)
-            shell.AddChild(Picture("Lane", x, kerb - 90, new Vector2(80, 10), LaneMark, depth: 2, out _));
+        // Behind the building: the haze over the horizon and the hedge along the sidewalk.
+        shell.AddChild(Picture("Haze", 0, StreetLine + HazeHeight / 2, new Vector2(SkySize, HazeHeight), Color.White, depth: 1, out var haze));
+        haze.SpriteName = BuildingArt.SkyHaze;
+        shell.AddChild(Tiles("Hedge", BuildingArt.StreetHedge, StreetLine + HedgeHeight / 2, HedgeHeight, depth: 1));
+        // The street under its line: sidewalk, kerb and road, then the road on down past the deepest pull.
+        shell.AddChild(Tiles("Street", BuildingArt.Street, StreetLine - StreetDepth / 2, StreetDepth, depth: 2));
+        var roadTop = StreetLine - StreetDepth;
+        shell.AddChild(Picture("Road", 0, (RoadBottom + roadTop) / 2, new Vector2(SkySize, roadTop - RoadBottom), Road, depth: 2, out _));
 
         // The entrance under the first floor, with the producer's office in its window.
         shell.AddChild(Picture("Entrance", 0, StreetLine + BuildingArt.EntranceSize.Y / 2, BuildingArt.EntranceSize, Lobby, depth: 2, out backdrop.entrance));
         shell.AddChild(Picture("ProducerRoom", ProducerRoomX, StreetLine + ProducerRoomY, BuildingArt.ProducerRoomSize, Office, depth: 3, out backdrop.producerRoom));
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var lamp = new Node(side < 0 ? "LampLeft" : "LampRight").At(side * LampX, StreetLine - LampFootBelow + LampHeight / 2);
+            lamp.AddComponent(new Sprite { SpriteName = BuildingArt.StreetLamp, Width = LampWidth, Height = LampHeight, Depth = 4 });
+            shell.AddChild(lamp);
+        }
 
         var roofBase = RoofBase(floors);
         shell.AddChild(Picture("RoofTop", 0, roofBase + RooftopCentreY, BuildingArt.RooftopSize, RoofColour, depth: 2, out backdrop.rooftop));
@@ -137,26 +148,31 @@ public sealed partial class Building
     {
         var top = new Node("MoneyRain");
         top.AddComponent(new Anchor { Side = AnchorSide.Top });
-        var rain = new Node("Bills").At(0, 40);
-        var bills = rain.AddComponent(new ParticleSystem(MoneyRainBills)
+        var rain = new Node("Rain").At(0, 40);
+        for (var i = 0; i < BuildingArt.MoneyRain.Length; i++)
         {
-            Sprite = "effects/effect_bill",
-            Shape = EmitterShape.Box,
-            ShapeSize = new Vector2(UIManager.ScreenWidth + 200, 10),
-            StartSpeed = new ValueRange(20, 60),
-            ShapeRotation = 180,
-            Gravity = new Vector2(0, -120),
-            Drag = 0.6f,
-            StartSize = new ValueRange(26, 38),
-            StartLifetime = new ValueRange(5, 7),
-            StartLifetimeMultiplier = 1,
-            StartRotation = new ValueRange(-180, 180),
-            AngularVelocity = new ValueRange(-120, 120),
-            EmissionRate = 6,
-            Looping = true,
-            SortingOrder = MoneyRainSortingOrder,
-        });
-        window.childParticleObj.Add(bills);
+            var piece = BuildingArt.MoneyRain[i];
+            var system = new Node(piece).AddComponent(new ParticleSystem(MoneyRainPieces[i])
+            {
+                Sprite = piece,
+                Shape = EmitterShape.Box,
+                ShapeSize = new Vector2(UIManager.ScreenWidth + 200, 10),
+                StartSpeed = new ValueRange(20, 60),
+                ShapeRotation = 180,
+                Gravity = new Vector2(0, -120),
+                Drag = 0.6f,
+                StartSize = MoneyRainSizes[i],
+                StartLifetime = new ValueRange(5, 7),
+                StartLifetimeMultiplier = 1,
+                StartRotation = new ValueRange(-180, 180),
+                AngularVelocity = new ValueRange(-120, 120),
+                EmissionRate = MoneyRainRates[i],
+                Looping = true,
+                SortingOrder = MoneyRainSortingOrder,
+            });
+            window.childParticleObj.Add(system);
+            rain.AddChild(system.Node);
+        }
         building.cashEffect = top;
         top.SetActive(false);
         return top.With(rain);
@@ -165,7 +181,10 @@ public sealed partial class Building
     /// <summary>The money rain falls in front of the rooms and behind the screen's buttons.</summary>
     public const int MoneyRainSortingOrder = 7;
 
-    private const int MoneyRainBills = 48;
+    /// <summary>Bills, coins and sparkles: how many at most, how many a second, how large.</summary>
+    private static readonly int[] MoneyRainPieces = [48, 24, 16];
+    private static readonly float[] MoneyRainRates = [5, 2.5f, 1.5f];
+    private static readonly ValueRange[] MoneyRainSizes = [new(40, 52), new(22, 28), new(18, 26)];
 
     private static Node MoveButton(Building building, UIWindow window)
     {
@@ -181,6 +200,14 @@ public sealed partial class Building
         button.Clicked += move.OnClickBtn;
         building.uiPrats.Add(move);
         return corner.With(node);
+    }
+
+    /// <summary>A strip of tiles across every width a window can show.</summary>
+    private static Node Tiles(string name, string picture, float y, float height, int depth)
+    {
+        var node = new Node(name).At(0, y);
+        node.AddComponent(new Sprite { SpriteName = picture, Kind = SpriteKind.Tiled, Width = StreetWidth, Height = height, Depth = depth });
+        return node;
     }
 
     /// <summary>A picture the building's record fills in; until then it shows its flat colour.</summary>

@@ -18,8 +18,7 @@ public static class BuildingLayout
     /// <summary>The base of the first floor, on top of the entrance.</summary>
     public static readonly float FirstFloorBase = StreetLine + BuildingArt.EntranceSize.Y;
 
-    /// <summary>The pavement in front of the entrance, and the road below it down past the deepest pull.</summary>
-    public const float PavementDepth = 60;
+    /// <summary>The road reaches down past the deepest pull of the street.</summary>
     public const float RoadBottom = -700;
 
     public static float BuildingWidth => BuildingArt.WallSize.X;

@@ -25,9 +25,13 @@ public sealed partial class RoomUI
     private const float CaptionSize = 20, PriceSize = 24, PanelTextSize = 22, HintSize = 22;
     private const float BadgeSize = 54;
 
+    /// <summary>A trainee slot's mark, as the room art draws it.</summary>
+    private const float SlotMark = 24;
+
     /// <summary>The purchase card over a locked room.</summary>
     private static readonly Vector2 CardSize = new(500, 150);
     private const float CardY = 214;
+    private const float ConditionWidth = 266;
 
     /// <summary>
     /// One floor's panel: the bar under the room with its badge, gauge and buttons, and over the
@@ -98,9 +102,11 @@ public sealed partial class RoomUI
 
         // Five marks for the trainee slots on a dark pill in the room picture's corner.
         var marks = new Sprite[Room.MAX_TRAINEE_SLOT_COUNT];
-        var slots = Kit.Plate(KitLook.DarkPill, 124, 34, name: "Slots").At(-222, RoomCentreY + RoomHeight / 2 - 24);
+        var slots = Kit.Plate(KitLook.DarkPill, SlotMark * marks.Length + 16, SlotMark + 10, name: "Slots")
+            .At(-RoomWidth / 2 + 16 + (SlotMark * marks.Length + 16) / 2, RoomCentreY + RoomHeight / 2 - 24);
         for (var i = 0; i < marks.Length; i++)
-            slots.AddChild(Kit.Picture(RoomInfoUI.SlotOff, out marks[i], 22, 22, "Slot" + i.ToString(CultureInfo.InvariantCulture)).At(-44 + i * 22, 0));
+            slots.AddChild(Kit.Picture(RoomInfoUI.SlotOff, out marks[i], SlotMark, SlotMark, "Slot" + i.ToString(CultureInfo.InvariantCulture))
+                .At((i - (marks.Length - 1) / 2f) * SlotMark, 0));
         info.equipIcons = marks;
         return node.With(title, gauge, time, slots);
     }
@@ -184,8 +190,8 @@ public sealed partial class RoomUI
         var padlock = Kit.Icon("icon_lock", 48, "Padlock").At(-164, -24);
         var name = LeftLabel("Name", 250, PanelTextSize + 2, KitLook.Ink, out lockUI.nameLabel).At(-146, 44);
         // Two lines, for the languages that say it at length.
-        var condition = Kit.Label("Condition", out lockUI.buyConditionLabel, 250, CaptionSize, Kit.OneLine(CaptionSize) * 2,
-            Color.White, TextAlignment.Left).At(-146 + 125, 2);
+        var condition = Kit.Label("Condition", out lockUI.buyConditionLabel, ConditionWidth, CaptionSize, Kit.OneLine(CaptionSize) * 2,
+            Color.White, TextAlignment.Left).At(-146 + ConditionWidth / 2, 2);
 
         var prices = new Node("Prices").At(-146, -32);
         lockUI.priceGrid = prices.AddComponent(new Grid { Arrangement = GridArrangement.Rows, CellWidth = 130, Alignment = new Vector2(0, 0.5f) });
@@ -195,7 +201,7 @@ public sealed partial class RoomUI
         lockUI.cashUI.Name = "Cash";
         prices.With(lockUI.goldUI, lockUI.cashUI);
 
-        var buy = Kit.Button("Building_Buy", panel.OnClickBuy, out lockUI.buyBtn, out lockUI.buyLabel, ButtonStyle.Main, 124, 64, "Buy").At(172, -30);
+        var buy = Kit.Button("Building_Buy", panel.OnClickBuy, out lockUI.buyBtn, out lockUI.buyLabel, ButtonStyle.Main, 112, 64, "Buy").At(184, -30);
         card.With(icon, padlock, name, condition, prices, buy);
         var locked = Kit.Text("Building_Locked", RoomWidth - 160, PanelTextSize, color: KitLook.Cream, name: "Locked").At(0, PanelCentreY);
         node.With(stop, card, locked);
@@ -240,9 +246,10 @@ public sealed partial class RoomUI
     private static Node Construction(RoomUI ui)
     {
         var node = new Node("Construction");
-        if (PackagedResources.Skeleton("skeletons/construction") is { } rig)
+        if (PackagedResources.Skeleton(BuildingArt.ConstructionRig) is { } rig)
         {
-            var site = new Node("Site").At(0, RoomCentreY);
+            // The rig's root stands on the room's bottom centre.
+            var site = new Node("Site").At(0, RoomBottom);
             ui.construction = SkeletonAnimation.AddTo(site, rig);
             if (site.GetComponent<SkeletonRenderer>() is { } renderer)
                 renderer.SortingOrder = ConstructionSortingOrder;
