@@ -27,5 +27,6 @@ public static class ClientTemplates
         CreditPopup.RegisterTemplates();
         UnitModels.RegisterTemplates();
         Building.RegisterTemplate();
+        CastingPopup.RegisterTemplates();
     }
 }

@@ -1,0 +1,32 @@
+using GlowTrail.Client.Game.Economy;
+using GlowTrail.Client.UI.Lists;
+
+namespace Quorval;
+
+/// <summary>One cell per casting product, in table order; the rows are the products themselves.</summary>
+public sealed class CastingProductGrid : ListGridBase
+{
+    /// <summary>A refill follows the end when the view is closer to it than this many rows.</summary>
+    private const float FollowEndRows = 2;
+
+    public static List<ListDataBase> GetList() =>
+        [.. ProductTable.GetProductList(ProductData.ProductGroup.casting)];
+
+    public void ShowUI() => setData(GetList(), -1);
+
+    public void Refresh() => SetAllItemImgLoad();
+
+    /// <summary>Reads the products again: the same count re-binds the cells, another refills the list.</summary>
+    public void RefreshItemList()
+    {
+        var list = GetList();
+        if (list.Count == Rows.Count)
+        {
+            mDataList = list;
+            SetAllItemImgLoad();
+            return;
+        }
+        var last = Math.Max(0, list.Count - 1);
+        UpdateData(list, last - currentIndex_float < FollowEndRows ? last : currentIndex_float);
+    }
+}
