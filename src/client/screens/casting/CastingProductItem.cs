@@ -26,6 +26,10 @@ public sealed partial class CastingProductItem : ListObjectBase
     public const string CastingAll = "casting_all";
     public const string CastingOne = "casting_{0}";
 
+    /// <summary>The castings with stages of their own; every other casting takes the gala's.</summary>
+    public const int StreetCasting = 6001;
+    public const int ShowcaseCasting = 6002;
+
     /// <summary>The message of a missing currency, by the currency's name.</summary>
     public const string ShortTerm = "short_{0}";
 
@@ -146,8 +150,8 @@ public sealed partial class CastingProductItem : ListObjectBase
     /// <summary>Each casting has its own reveal; the street and the showcase theirs, every other the gala's.</summary>
     public static Type ResultWindow(int productId) => productId switch
     {
-        6001 => Type.CastingResult_1,
-        6002 => Type.CastingResult_2,
+        StreetCasting => Type.CastingResult_1,
+        ShowcaseCasting => Type.CastingResult_2,
         _ => Type.CastingResult_3,
     };
 }

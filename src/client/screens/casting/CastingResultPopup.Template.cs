@@ -49,8 +49,6 @@ public sealed partial class CastingResultPopup
         new(Util.hexToColor("2b2350"), Util.hexToColor("8a6a2b"), Curtains: true, Valance: true, Effect: EffectTemplates.Firecracker),
     ];
 
-    private sealed record Stage(Color Wall, Color Floor, bool Curtains, bool Valance, string? Effect);
-
     public static void RegisterTemplates()
     {
         Templates.Register(UIManager.TemplatePath(Type.CastingResult_1), () => Build(s_stages[0]));
