@@ -28,5 +28,7 @@ public static class ClientTemplates
         UnitModels.RegisterTemplates();
         Building.RegisterTemplate();
         CastingPopup.RegisterTemplates();
+        FloatingTextTemplates.RegisterAll();
+        Quorval.Battle.HPGaugeTemplate.Register();
     }
 }

@@ -11,6 +11,14 @@ namespace GlowTrail.Client.Tests.Battle;
 /// </summary>
 public sealed class DuelUnit : BattleObject
 {
+    /// <summary>The rig's size in interface units; the duel draws figures at twice the building's size.</summary>
+    public const float FigureHeight = 150;
+    private const float FigureWidth = 90;
+    public const float FigureScale = 2;
+
+    /// <summary>Scene units per interface unit: a scene unit is half the screen's 1136.</summary>
+    public const float SceneUnit = 1f / 568;
+
     public long hp;
     public long maxHp;
     public DuelUnit? opponent;
@@ -45,7 +53,7 @@ public sealed class DuelUnit : BattleObject
 
     public void StartAction() => RaiseActionStart();
 
-    /// <summary>A unit on a figure rig, dressed with a skin, at a place, with a status of its own.</summary>
+    /// <summary>A unit on a figure rig, dressed with a skin, with a status of its own, on a battlefield laid out in interface units.</summary>
     public static DuelUnit Make(Node parent, string name, string skin, BattleCamp camp, float attack, long hp)
     {
         var node = new Node(name);
@@ -55,14 +63,15 @@ public sealed class DuelUnit : BattleObject
         model.SkinName = skin;
         model.AnimationName = "idle";
         model.Loop = true;
+        figure.LocalScale = new System.Numerics.Vector2(FigureScale, FigureScale);
         node.AddChild(figure);
         var unit = new DuelUnit
         {
             model = model,
             campType = camp,
             battleStatus = new BattleStatus(),
-            width = 0.4f,
-            height = 0.6f,
+            width = FigureWidth * FigureScale * SceneUnit,
+            height = FigureHeight * FigureScale * SceneUnit,
             hp = hp,
             maxHp = hp,
         };

@@ -400,9 +400,10 @@ public abstract partial class BattleObject : TObject, IStatusGetter
             SoundManager.instance.PlaySound(name, false, sameSoundDelay);
     }
 
+    /// <summary>An effect joins the battlefield the unit stands on, so that it shares its scale and layer.</summary>
     private void ShowPooledEffect(string effectType, Vector3 position, bool reverse)
     {
         if (effectType.Length > 0)
-            EffectObjectPool.Instance?.ShowObject(effectType, null, position, reverse, true, null);
+            EffectObjectPool.Instance?.ShowObject(effectType, Node.Parent, position, reverse, true, null)?.SetLayer(Node.Layer);
     }
 }
