@@ -30,5 +30,6 @@ public static class ClientTemplates
         CastingPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
+        Title.RegisterTemplate();
     }
 }
