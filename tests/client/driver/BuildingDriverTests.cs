@@ -1,6 +1,7 @@
 using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.Screens;
 using GlowTrail.Engine;
+using GlowTrail.Client.Tests.Screens.Title;
 using Quorval;
 
 namespace GlowTrail.Client.Tests;
@@ -8,7 +9,11 @@ namespace GlowTrail.Client.Tests;
 /// <summary>The game as a player meets it, on the real save file: start, work the first room, close, come back.</summary>
 public sealed class BuildingDriverTests
 {
-    private static void Entry(Scene scene) => new GameEntry().Start(scene, BuildSettings.Empty);
+    private static void Entry(Scene scene)
+    {
+        TitleSteps.RememberConsent();
+        new GameEntry().Start(scene, BuildSettings.Empty);
+    }
 
     private static long Gold => QVRecord.wealth.GetWealth(QVWealth.WealthType.gold);
 
@@ -18,6 +23,7 @@ public sealed class BuildingDriverTests
     public void A_player_collects_a_room_s_gold_levels_it_and_finds_both_after_closing_the_game()
     {
         using var game = Driver.Driver.Start(Entry);
+        TitleSteps.TapThrough(game.Advance, game.Tap);
         game.Advance(2);
         game.Tap(UIManager.Instance!.FindWindow(UIManager.UIWindowType.TutoPopup)!.FindDeep("Yes")!);
         game.Advance(1);
@@ -42,6 +48,7 @@ public sealed class BuildingDriverTests
         var gold = Gold;
 
         game.Restart(secondsAway: 60);
+        TitleSteps.TapThrough(game.Advance, game.Tap);
         game.Advance(2);
         Assert.Null(UIManager.Instance!.FindWindow(UIManager.UIWindowType.TutoPopup));
         Assert.Equal(1, QVRecord.building.FindRoom_Floor(1)!.level);

@@ -7,7 +7,7 @@ public sealed class TestOperatingSystem : IOperatingSystem, IDisposable
 {
     public string TemporaryCachePath { get; } = Directory.CreateTempSubdirectory("glowtrail-cache-").FullName;
 
-    public string AdvertisingId => "test-ad-id";
+    public string AdvertisingId { get; set; } = "test-ad-id";
     public string DeviceUniqueId => "test-device";
     /// <summary>Off unless a test switches it on.</summary>
     public bool IsNetworkReachable { get; set; }

@@ -22,10 +22,15 @@ public sealed class FakeAds : IAdService
 
     public void CompleteInit() => _initialized?.Invoke();
 
+    /// <summary>Reports ready inside <see cref="Initialize"/>.</summary>
+    public bool CompleteInitAtOnce { get; set; }
+
     public void Initialize(Action completed)
     {
         Calls.Add("init");
         _initialized = completed;
+        if (CompleteInitAtOnce)
+            completed();
     }
 
     public void SetPauseWhileFullScreen(bool pause)

@@ -17,10 +17,15 @@ public sealed class FakePush : IPushService
 
     public bool Hooked => TokenReceived != null && MessageReceived != null;
 
+    /// <summary>The check reports the service available inside its call.</summary>
+    public bool ReportAtOnce { get; set; }
+
     public void CheckDependencies(Action<int> reported)
     {
         Checks++;
         _reported = reported;
+        if (ReportAtOnce)
+            reported(IPushService.Available);
     }
 
     public void Report(int status) => _reported?.Invoke(status);

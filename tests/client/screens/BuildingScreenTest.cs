@@ -1,6 +1,7 @@
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Screens;
 using GlowTrail.Engine;
+using GlowTrail.Client.Tests.Screens.Title;
 using Quorval;
 
 namespace GlowTrail.Client.Tests.Screens;
@@ -44,17 +45,22 @@ public abstract class BuildingScreenTest : IDisposable
     /// <summary>Starts the game; <paramref name="prepare"/> shapes the save first, after the records exist.</summary>
     protected void StartGame(Action? prepare = null)
     {
+        TitleSteps.RememberConsent();
         new GameEntry().Start(Host.Scene, BuildSettings.Empty);
         if (prepare != null)
         {
             prepare();
             QVRecord.SaveData();
         }
+        PassTitle();
         Host.Advance(StartSeconds);
         CloseTutorial();
         // What a test listens for starts here.
         Host.Sounds.Clear();
     }
+
+    /// <summary>The title's tap, once it takes one.</summary>
+    protected void PassTitle() => TitleSteps.TapThrough(Host.Advance, Host.Tap);
 
     /// <summary>A first play opens with the tutorial; the player reads it and presses on.</summary>
     protected void CloseTutorial()

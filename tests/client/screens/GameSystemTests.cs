@@ -1,4 +1,5 @@
 using GlowTrail.Engine;
+using GlowTrail.Client.Tests.Screens.Title;
 using Quorval;
 using Type = Quorval.UIManager.UIWindowType;
 
@@ -11,7 +12,10 @@ public sealed class GameSystemTests : BuildingScreenTest
     [Fact]
     public void A_first_start_opens_the_building_behind_the_fade_and_the_tutorial_holds_the_start_until_it_has_closed()
     {
+        TitleSteps.RememberConsent();
         new GlowTrail.Client.Screens.GameEntry().Start(Scene, BuildSettings.Empty);
+        Assert.Equal(["Title"], UIManager.Instance!.WindowStack.Select(w => w.Name));
+        PassTitle();
         Host.Frame();
         Assert.True(Director.IsChangingScreen);
 
@@ -71,12 +75,14 @@ public sealed class GameSystemTests : BuildingScreenTest
     [Fact]
     public void Pausing_saves_the_running_game_and_stamps_the_last_play_but_not_before_the_start()
     {
+        TitleSteps.RememberConsent();
         new GlowTrail.Client.Screens.GameEntry().Start(Scene, BuildSettings.Empty);
         Scene.Pause(true);
         Scene.Pause(false);
         Preferences.Commit();
         Assert.False(Store.LoadAll().ContainsKey(QVRecord.SnapshotKey));
 
+        PassTitle();
         Host.Advance(StartSeconds);
         CloseTutorial();
         Host.Advance(60);

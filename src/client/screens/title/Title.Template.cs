@@ -18,12 +18,15 @@ public sealed partial class Title
     private const float ArtWidth = 900;
 
     /// <summary>Where the pieces stand, in interface units from the screen's centre.</summary>
-    private const float StageY = -418, SkylineY = -128, ValanceY = 493, CurtainX = 300, CurtainY = 78;
+    private const float StageY = -418, SkylineY = -128, ValanceY = 493, CurtainX = 350, CurtainY = 78;
     private const float LogoY = 250, PromptY = -500, SpotX = 170, SpotY = 190, SpotTilt = 14, SpotSway = 6, SpotSwaySeconds = 3.2f;
     private const float RiserY = -340, SideRiserX = 200, SideRiserY = -372;
 
     /// <summary>A figure's feet go on the middle of a riser's top face (20 and 14 deep).</summary>
     private const float RiserTopAboveCentre = 35 - 10, SmallRiserTopAboveCentre = 25 - 7;
+
+    /// <summary>Larger than any game area.</summary>
+    private const float TouchSize = 4000;
 
     private const float StarScale = 1.55f, SideScale = 1.3f;
 
@@ -51,8 +54,10 @@ public sealed partial class Title
             Kit.Outlined(promptLabel);
             promptLabel.FadeTo(PromptLowAlpha, PromptBreath).SetLoops(-1, LoopType.PingPong).SetEase(EaseKind.InOutSine);
             title.touchObj = prompt;
+            // An invisible widget over everything, so a tap anywhere lands on the touch area.
             var touch = new Node("TouchArea");
-            title.touchCollider = touch.AddComponent(new BoxCollider { Size = new Vector2(4000, 4000), FollowsWidget = false });
+            touch.AddComponent(new Area { Width = TouchSize, Height = TouchSize });
+            title.touchCollider = touch.AddComponent(new BoxCollider());
             touch.AddComponent(new TitleTouch { title = title });
             return
             [
