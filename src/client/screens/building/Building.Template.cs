@@ -100,7 +100,7 @@ public sealed partial class Building
         anchor.With(drag, top);
         SetLayer(drag, BuildingLayer);
 
-        return root.With(skyNode, anchor, MoneyRain(building, window), MoveButton(building, window));
+        return root.With(skyNode, anchor, MoneyRain(building, window), MoveButton(building, window), BuildingHud.Template(window, building.uiPrats));
     }
 
     /// <summary>The pieces of the building that do not belong to one room: street, walls, ceilings, entrance, roof and sun.</summary>

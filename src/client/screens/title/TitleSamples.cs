@@ -3,12 +3,11 @@ using Type = Quorval.UIManager.UIWindowType;
 
 namespace Quorval;
 
-/// <summary>The title as the player first sees it, and once it takes the tap.</summary>
+/// <summary>The title as a new player first sees it: the consent question over the stage.</summary>
 public sealed class TitleSamples : IWindowSamples
 {
     public IEnumerable<WindowSample> Samples() =>
     [
         new(Type.Title),
-        new(Type.Title, "ready") { Fill = window => window.GetComponent<Title>()!.TouchEnable(), Seconds = 2 },
     ];
 }

@@ -1,0 +1,78 @@
+using GlowTrail.Client.Game.Economy;
+using GlowTrail.Client.UI;
+using GlowTrail.Client.UI.Counters;
+using GlowTrail.Client.UI.Timers;
+using GlowTrail.Client.UI.Windows;
+using GlowTrail.Engine;
+
+namespace Quorval;
+
+/// <summary>
+/// What floats over the building screen: the counters of gold, gems and awareness along the top
+/// edge, and the hint ticker above the street at the bottom. A plus button shows only where the
+/// window it opens is part of the game.
+/// </summary>
+public static class BuildingHud
+{
+    /// <summary>The products the plus buttons sell: a sack of gold for gems, gems for a sponsor's clip.</summary>
+    public const int GoldProductId = 6202, CashProductId = 6301;
+
+    private const float CounterWidth = 200, CounterGap = 10, CounterBelowTop = 40;
+
+    /// <summary>The ticker's centre above the bottom edge: under the move button, over the street.</summary>
+    private const float TipAboveBottom = 80;
+
+    public static Node Template(UIWindow window, List<UIParts> parts)
+    {
+        var hud = new Node("Hud");
+        var panel = hud.AddComponent(new Panel { SortingOrder = Building.OverlaySortingOrder });
+        window.childPanel.Add(panel);
+
+        var top = new Node("TopBar");
+        top.AddComponent(new Anchor { Side = AnchorSide.Top });
+        var pitch = CounterWidth + CounterGap;
+        top.With(
+            Wealth(QVWealth.WealthType.gold, GoldProductId, parts).At(-pitch, -CounterBelowTop),
+            Wealth(QVWealth.WealthType.cash, CashProductId, parts).At(0, -CounterBelowTop),
+            Awareness(parts).At(pitch, -CounterBelowTop));
+
+        var bottom = new Node("BottomBar");
+        bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });
+        var tip = TipLabel.Template().At(0, TipAboveBottom);
+        // The ticker's clipped window is a panel of its own; it floats with the rest.
+        foreach (var inner in tip.GetComponentsInChildren<Panel>(includeInactive: true))
+        {
+            inner.SortingOrder = Building.OverlaySortingOrder + 1;
+            window.childPanel.Add(inner);
+        }
+        bottom.AddChild(tip);
+        return hud.With(top, bottom);
+    }
+
+    private static Node Wealth(QVWealth.WealthType type, int productId, List<UIParts> parts)
+    {
+        var logic = new WealthUI { welthType = type };
+        var plus = Opens(UIManager.UIWindowType.BuyPopup) && ProductTable.GetProductData(productId) != null;
+        var counter = Kit.Counter(type, out var amount, CounterWidth, plus ? logic.OnClickPlusBtn : null);
+        logic.productId = plus ? productId : 0;
+        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate());
+        counter.AddComponent(logic);
+        parts.Add(logic);
+        return counter;
+    }
+
+    private static Node Awareness(List<UIParts> parts)
+    {
+        var logic = new AwarenessUI();
+        var counter = Kit.Counter(AwarenessIcon, out var amount, CounterWidth, name: "awareness");
+        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate());
+        counter.AddComponent(logic);
+        parts.Add(logic);
+        return counter;
+    }
+
+    public const string AwarenessIcon = "icon_popularity";
+
+    /// <summary>Whether the game has the window a button would open.</summary>
+    public static bool Opens(UIManager.UIWindowType type) => Templates.Find(UIManager.TemplatePath(type)) != null;
+}

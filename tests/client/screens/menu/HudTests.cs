@@ -1,0 +1,45 @@
+using GlowTrail.Engine;
+using Quorval;
+
+namespace GlowTrail.Client.Tests.Screens.Menu;
+
+public sealed class HudTests : BuildingScreenTest
+{
+    private Label Amount(string counter) => Screen.Node.FindDeep("TopBar")!.Find(counter + "/Amount")!.GetComponent<Label>()!;
+
+    [Fact]
+    public void A_counter_counts_to_its_own_currency_s_new_balance_and_ignores_the_others()
+    {
+        StartGame();
+        var gold = Amount("gold").Text;
+        Assert.Equal(QVRecord.wealth.GetWealth(QVWealth.WealthType.gold).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), gold);
+
+        QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.cash, 7, true);
+        Host.Advance(1);
+        Assert.Equal(gold, Amount("gold").Text);
+        Assert.Equal(QVRecord.wealth.GetWealth(QVWealth.WealthType.cash).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Amount("cash").Text);
+
+        QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, 1_000, true);
+        Host.Advance(0.3);
+        Assert.NotEqual(gold, Amount("gold").Text);
+        Host.Advance(0.6);
+        Assert.Equal(QVRecord.wealth.GetWealth(QVWealth.WealthType.gold).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Amount("gold").Text);
+    }
+
+    [Fact]
+    public void The_awareness_counter_follows_the_company_s_awareness()
+    {
+        StartGame();
+        Record.IncreaseAwareness(250);
+        Host.Advance(1);
+        Assert.Equal(Record.awareness.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Amount("awareness").Text);
+    }
+
+    [Fact]
+    public void No_plus_button_shows_while_the_game_has_no_buy_popup()
+    {
+        StartGame();
+        Assert.Null(Screen.Node.FindDeep("TopBar")!.Find("gold/Plus"));
+        Assert.Null(Screen.Node.FindDeep("TopBar")!.Find("cash/Plus"));
+    }
+}
