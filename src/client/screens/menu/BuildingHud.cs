@@ -1,6 +1,8 @@
+using GlowTrail.Client;
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.UI;
 using GlowTrail.Client.UI.Counters;
+using GlowTrail.Client.UI.Dropdown;
 using GlowTrail.Client.UI.Timers;
 using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
@@ -34,7 +36,8 @@ public static class BuildingHud
         top.With(
             Wealth(QVWealth.WealthType.gold, GoldProductId, parts).At(-pitch, -CounterBelowTop),
             Wealth(QVWealth.WealthType.cash, CashProductId, parts).At(0, -CounterBelowTop),
-            Awareness(parts).At(pitch, -CounterBelowTop));
+            Awareness(parts).At(pitch, -CounterBelowTop),
+            Menu(parts).At(MenuX, -MenuBelowTop));
 
         var bottom = new Node("BottomBar");
         bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });
@@ -72,6 +75,42 @@ public static class BuildingHud
     }
 
     public const string AwarenessIcon = "icon_popularity";
+
+    /// <summary>The menu's toggle under the counters at the right; its tray folds out below it, inside the screen.</summary>
+    private const float MenuX = 320 - DropdownMenu.FrameWidth / 2 - 8, MenuBelowTop = 126;
+
+    /// <summary>
+    /// The main menu's fold-out: the settings, the ranking and, in a build with the developer menu
+    /// on, the developer popup behind the shop's place.
+    /// </summary>
+    private static Node Menu(List<UIParts> parts)
+    {
+        var menu = new MainMenuUI();
+        var buttons = new List<Node>();
+        if (Opens(UIManager.UIWindowType.SettingPopup))
+        {
+            var settings = DropdownMenuBtn.Template("Menu_Setting", new MainMenuBtn());
+            settings.Name = "Setting";
+            settings.AddComponent(new PopupOpenBtn { popupType = UIManager.UIWindowType.SettingPopup });
+            buttons.Add(settings);
+        }
+        var ranking = new RankingBtn();
+        var rankingButton = DropdownMenuBtn.Template("Menu_Ranking", new MainMenuBtn { btnClickAction = ranking.OnClickBtn });
+        rankingButton.Name = "Ranking";
+        rankingButton.AddComponent(ranking);
+        buttons.Add(rankingButton);
+        if (GameSettings.Current.DeveloperMenu && Opens(UIManager.UIWindowType.DebugPopup))
+        {
+            var shop = DropdownMenuBtn.Template("Menu_Developer", new MainMenuBtn { btnClickAction = menu.OnClickShop });
+            shop.Name = "Shop";
+            buttons.Add(shop);
+        }
+        var dropdown = DropdownMenu.Template([.. buttons]);
+        dropdown.Name = "MainMenu";
+        dropdown.AddComponent(menu);
+        parts.Add(menu);
+        return dropdown;
+    }
 
     /// <summary>Whether the game has the window a button would open.</summary>
     public static bool Opens(UIManager.UIWindowType type) => Templates.Find(UIManager.TemplatePath(type)) != null;

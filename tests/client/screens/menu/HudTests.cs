@@ -42,4 +42,31 @@ public sealed class HudTests : BuildingScreenTest
         Assert.Null(Screen.Node.FindDeep("TopBar")!.Find("gold/Plus"));
         Assert.Null(Screen.Node.FindDeep("TopBar")!.Find("cash/Plus"));
     }
+
+    private Node Menu => Screen.Node.FindDeep("MainMenu")!;
+
+    [Fact]
+    public void The_menu_folds_out_to_the_settings_and_the_ranking_and_keeps_the_developer_popup_out_of_a_player_s_build()
+    {
+        StartGame();
+        Host.Tap(Menu.Find("Toggle")!);
+        Host.Advance(0.5);
+        Picture("building-menu");
+        Assert.Null(Menu.FindDeep("Shop"));
+        Host.Tap(Menu.FindDeep("Setting")!);
+        Host.Advance(0.6);
+        Assert.True(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.SettingPopup));
+    }
+
+    [Fact]
+    public void With_the_developer_menu_on_the_shop_s_place_opens_the_developer_popup()
+    {
+        GameSettings.Current = GameSettings.Current with { DeveloperMenu = true };
+        StartGame();
+        Host.Tap(Menu.Find("Toggle")!);
+        Host.Advance(0.5);
+        Host.Tap(Menu.FindDeep("Shop")!);
+        Host.Advance(0.6);
+        Assert.True(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.DebugPopup));
+    }
 }
