@@ -45,12 +45,19 @@ internal static class PictureChecks
         return prefix != null && path.StartsWith(prefix + "/", StringComparison.Ordinal) ? path[(prefix.Length + 1)..] : path;
     }
 
-    /// <summary>The nearest picture above the text that it is drawn on.</summary>
+    /// <summary>
+    /// The nearest picture above the text that it is drawn on; none for a text that slides under a
+    /// clipping panel first (a ticker, a scrolled list), since the clip decides what shows.
+    /// </summary>
     private static Sprite? Ground(Label label)
     {
         for (var node = label.Node.Parent; node != null; node = node.Parent)
+        {
             if (node.GetComponent<Sprite>() is { SpriteName: not null } sprite)
                 return sprite;
+            if (node.GetComponent<Panel>() is { Clipping: not PanelClipping.None })
+                return null;
+        }
         return null;
     }
 

@@ -19,7 +19,14 @@ public static class BuildingHud
     /// <summary>The products the plus buttons sell: a sack of gold for gems, gems for a sponsor's clip.</summary>
     public const int GoldProductId = 6202, CashProductId = 6301;
 
-    private const float CounterWidth = 200, CounterGap = 10, CounterBelowTop = 40;
+    /// <summary>
+    /// The top bar, left to right: gold (the widest sums), gems, awareness and the menu's toggle,
+    /// 8 apart, across the 640 units of the narrowest screen.
+    /// </summary>
+    private const float GoldWidth = 200, CashWidth = 150, AwarenessWidth = 160, BarGap = 8, BarLeft = -315, BarBelowTop = 50;
+
+    /// <summary>The menu's tray folds out under its toggle, moved left by this so it stays on the screen.</summary>
+    private const float TrayShift = -60;
 
     /// <summary>The ticker's centre above the bottom edge: under the move button, over the street.</summary>
     private const float TipAboveBottom = 80;
@@ -32,12 +39,18 @@ public static class BuildingHud
 
         var top = new Node("TopBar");
         top.AddComponent(new Anchor { Side = AnchorSide.Top });
-        var pitch = CounterWidth + CounterGap;
+        var x = BarLeft;
+        float Next(float width)
+        {
+            var centre = x + width / 2;
+            x += width + BarGap;
+            return centre;
+        }
         top.With(
-            Wealth(QVWealth.WealthType.gold, GoldProductId, parts).At(-pitch, -CounterBelowTop),
-            Wealth(QVWealth.WealthType.cash, CashProductId, parts).At(0, -CounterBelowTop),
-            Awareness(parts).At(pitch, -CounterBelowTop),
-            Menu(parts).At(MenuX, -MenuBelowTop));
+            Wealth(QVWealth.WealthType.gold, GoldProductId, GoldWidth, parts).At(Next(GoldWidth), -BarBelowTop),
+            Wealth(QVWealth.WealthType.cash, CashProductId, CashWidth, parts).At(Next(CashWidth), -BarBelowTop),
+            Awareness(parts).At(Next(AwarenessWidth), -BarBelowTop),
+            Menu(parts).At(Next(DropdownMenu.ToggleSize), -BarBelowTop));
 
         var bottom = new Node("BottomBar");
         bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });
@@ -52,11 +65,11 @@ public static class BuildingHud
         return hud.With(top, bottom);
     }
 
-    private static Node Wealth(QVWealth.WealthType type, int productId, List<UIParts> parts)
+    private static Node Wealth(QVWealth.WealthType type, int productId, float width, List<UIParts> parts)
     {
         var logic = new WealthUI { welthType = type };
         var plus = Opens(UIManager.UIWindowType.BuyPopup) && ProductTable.GetProductData(productId) != null;
-        var counter = Kit.Counter(type, out var amount, CounterWidth, plus ? logic.OnClickPlusBtn : null);
+        var counter = Kit.Counter(type, out var amount, width, plus ? logic.OnClickPlusBtn : null);
         logic.productId = plus ? productId : 0;
         logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate());
         counter.AddComponent(logic);
@@ -67,7 +80,7 @@ public static class BuildingHud
     private static Node Awareness(List<UIParts> parts)
     {
         var logic = new AwarenessUI();
-        var counter = Kit.Counter(AwarenessIcon, out var amount, CounterWidth, name: "awareness");
+        var counter = Kit.Counter(AwarenessIcon, out var amount, AwarenessWidth, name: "awareness");
         logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate());
         counter.AddComponent(logic);
         parts.Add(logic);
@@ -75,9 +88,6 @@ public static class BuildingHud
     }
 
     public const string AwarenessIcon = "icon_popularity";
-
-    /// <summary>The menu's toggle under the counters at the right; its tray folds out below it, inside the screen.</summary>
-    private const float MenuX = 320 - DropdownMenu.FrameWidth / 2 - 8, MenuBelowTop = 126;
 
     /// <summary>
     /// The main menu's fold-out: the settings, the ranking and, in a build with the developer menu
@@ -107,6 +117,8 @@ public static class BuildingHud
         }
         var dropdown = DropdownMenu.Template([.. buttons]);
         dropdown.Name = "MainMenu";
+        foreach (var tray in (ReadOnlySpan<string>)["Frame", "Buttons"])
+            dropdown.Find(tray)!.LocalPosition += new System.Numerics.Vector3(TrayShift, 0, 0);
         dropdown.AddComponent(menu);
         parts.Add(menu);
         return dropdown;
