@@ -80,6 +80,8 @@ public sealed partial class Building
         dragArea.AddComponent(new BoxCollider { Size = new Vector2(SkySize, dragTop - dragBottom), FollowsWidget = false });
 
         var shell = Shell(floors, backdrop);
+        shell.AddChild(ProduceRoom.Template(backdrop.producerRoom!, out var produceRoom).At(ProducerRoomX, StreetLine + ProducerRoomY));
+        building.uiPrats.Add(produceRoom);
         var roomsNode = new Node("Rooms");
         var panelsNode = new Node("RoomUIs");
         var panels = panelsNode.AddComponent(new Panel { SortingOrder = PanelSortingOrder });
