@@ -90,13 +90,19 @@ public static class BuildingHud
     public const string AwarenessIcon = "icon_popularity";
 
     /// <summary>
-    /// The main menu's fold-out: the settings, the ranking and, in a build with the developer menu
+    /// The main menu's fold-out: casting, the settings, the ranking and, in a build with the developer menu
     /// on, the developer popup behind the shop's place.
     /// </summary>
     private static Node Menu(List<UIParts> parts)
     {
         var menu = new MainMenuUI();
         var buttons = new List<Node>();
+        if (Opens(UIManager.UIWindowType.CastingPopup))
+        {
+            var casting = DropdownMenuBtn.Template("Menu_Casting", new MainMenuBtn { btnClickAction = menu.OnClickTranee });
+            casting.Name = "Casting";
+            buttons.Add(casting);
+        }
         if (Opens(UIManager.UIWindowType.SettingPopup))
         {
             var settings = DropdownMenuBtn.Template("Menu_Setting", new MainMenuBtn());

@@ -59,6 +59,17 @@ public sealed class HudTests : BuildingScreenTest
     }
 
     [Fact]
+    public void The_menu_s_casting_button_opens_casting()
+    {
+        StartGame();
+        Host.Tap(Menu.Find("Toggle")!);
+        Host.Advance(0.5);
+        Host.Tap(Menu.FindDeep("Casting")!);
+        Host.Advance(0.6);
+        Assert.True(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.CastingPopup));
+    }
+
+    [Fact]
     public void With_the_developer_menu_on_the_shop_s_place_opens_the_developer_popup()
     {
         GameSettings.Current = GameSettings.Current with { DeveloperMenu = true };
