@@ -57,6 +57,12 @@ click_at() {
     xdo mousemove --window "$window" "$x" "$y" click 1
 }
 
+# The title takes a tap anywhere once its start-up is done; the save is read after it.
+pass_title() { click_at 0 0; }
+
+# A first run asks about ads before the title takes its tap; this is the dialog's first answer.
+consent_y=-172
+
 # Clicks the question's yes (1) or no (-1) button.
 click_answer() { click_at $(($1 * button_x)) "$button_y"; }
 
@@ -75,10 +81,16 @@ kept() { ls "$data"/save.damaged-*.db 2> /dev/null | wc -l; }
 # and closing saves it), the second loads it and keeps its copy.
 start_game
 sleep 2
+click_at 0 "$consent_y"
+sleep 1
+pass_title
+sleep 2
 click_at 0 "$tutorial_y"
 sleep 2
 close_game
 start_game
+sleep 1
+pass_title
 sleep 2
 close_game
 [ -s "$data/save.lastgood.db" ] || fail "no copy of the last good save was kept"
@@ -86,6 +98,7 @@ close_game
 # Go back.
 damage
 start_game
+pass_title
 logged "asked what to do with the damaged save"
 sleep 1
 import -window root "$out/question.png"
@@ -103,6 +116,7 @@ echo "save-question: going back put the copy in place and kept the damaged file"
 # Other choices, then quit: nothing moves.
 damage
 start_game
+pass_title
 logged "asked what to do with the damaged save"
 click_answer -1
 logged "SaveDamaged_NewDesc"
@@ -117,6 +131,7 @@ echo "save-question: quitting left the damaged save where it was"
 
 # The next start asks again; other choices, then a new game.
 start_game
+pass_title
 logged "asked what to do with the damaged save"
 click_answer -1
 logged "SaveDamaged_NewDesc"
