@@ -58,7 +58,10 @@ click_at() {
 }
 
 # The title takes a tap anywhere once its start-up is done; the save is read after it.
-pass_title() { click_at 0 0; }
+pass_title() {
+    logged "The title takes a tap."
+    click_at 0 0
+}
 
 # A first run asks about ads before the title takes its tap; this is the dialog's first answer.
 consent_y=-172
@@ -82,14 +85,12 @@ kept() { ls "$data"/save.damaged-*.db 2> /dev/null | wc -l; }
 start_game
 sleep 2
 click_at 0 "$consent_y"
-sleep 1
 pass_title
 sleep 2
 click_at 0 "$tutorial_y"
 sleep 2
 close_game
 start_game
-sleep 1
 pass_title
 sleep 2
 close_game

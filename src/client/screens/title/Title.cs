@@ -54,6 +54,7 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
 
     public void TouchEnable()
     {
+        Logger.Info("The title takes a tap.");
         touchObj?.SetActive(true);
         if (touchCollider != null)
             touchCollider.Enabled = true;
