@@ -59,6 +59,10 @@ click_at() {
 
 # The title takes a tap anywhere once its start-up is done; the save is read after it.
 pass_title() {
+    # A save that cannot be read has lost the ads answer too, so the question may come again; a
+    # click where its first answer lies answers it, or is the title's tap when it is not asked.
+    sleep 2
+    click_at 0 "$consent_y"
     logged "The title takes a tap."
     click_at 0 0
 }
@@ -83,8 +87,6 @@ kept() { ls "$data"/save.damaged-*.db 2> /dev/null | wc -l; }
 # Two ordinary runs: the first makes the save (once its tutorial is closed the game has started,
 # and closing saves it), the second loads it and keeps its copy.
 start_game
-sleep 2
-click_at 0 "$consent_y"
 pass_title
 sleep 2
 click_at 0 "$tutorial_y"
