@@ -21,11 +21,7 @@ public sealed partial class DebugPopup : UIPopup
     {
         WindowSound.Play("btn_main");
         // Once the cover is opaque every preference is deleted, and the title replaces every window.
-        UIManager.Instance?.FadeInOutScreen(() =>
-        {
-            QVRecord.DeleteData();
-            UIManager.Instance?.ChangeUIScreen(UIManager.UIWindowType.Title, true, []);
-        }, null);
+        GameSystem.Instance?.ChangeScreen(UIManager.UIWindowType.Title, GameSystem.FADE_CHANGE, QVRecord.DeleteData, null);
     }
 
     public void OnClickAddCash()
