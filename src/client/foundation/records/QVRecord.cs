@@ -301,7 +301,18 @@ public static partial class QVRecord
         if (data.Contains("LastPlayTime"))
             last = TryParseDate(data.GetString("LastPlayTime"), out var l) ? l : throw Damaged("LastPlayTime");
 
-        IsPushOn = data.GetBoolean("IsPushOn");
+        ApplyLooseValues(data, data.GetBoolean("IsPushOn"), play, last);
+        if (data.Contains("introStep"))
+            introStep = data.GetInt("introStep", -1);
+
+        static DamagedEntryException Damaged(string member) =>
+            new(SnapshotKey, $"its member \"{member}\" is not a date of the form {DateFormat}");
+    }
+
+    /// <summary>The loose values that a snapshot and a backup both carry; the dates are read beforehand, so that a bad one changes nothing.</summary>
+    private static void ApplyLooseValues(JSONObject data, bool pushOn, DateTime? play, DateTime? last)
+    {
+        IsPushOn = pushOn;
         if (data.Contains("IsRemoveAD"))
             IsRemoveAD = data.GetBoolean("IsRemoveAD");
         if (data.Contains("IsReviewWrite"))
@@ -315,11 +326,6 @@ public static partial class QVRecord
         }
         if (last is { } lastValue)
             lastPlayTime = lastValue;
-        if (data.Contains("introStep"))
-            introStep = data.GetInt("introStep", -1);
-
-        static DamagedEntryException Damaged(string member) =>
-            new(SnapshotKey, $"its member \"{member}\" is not a date of the form {DateFormat}");
     }
 
     /// <summary>Runs the period reset over every record, also when no period ended; true when one did.</summary>

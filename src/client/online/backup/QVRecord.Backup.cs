@@ -82,20 +82,7 @@ public static partial class QVRecord
                 record.ImportData(json.GetJSONObject(record.key));
             }
             ResetCheck();
-            IsPushOn = json.Get("IsPushOn") is bool push && push;
-            if (json.Contains("IsRemoveAD"))
-                IsRemoveAD = json.GetBoolean("IsRemoveAD");
-            if (json.Contains("IsReviewWrite"))
-                IsReviewWrite = json.GetInt("IsReviewWrite");
-            if (json.Contains("playCount"))
-                playCount = json.GetInt("playCount");
-            if (play is { } p)
-            {
-                playTime = p;
-                unsavedPlayTime = 0;
-            }
-            if (last is { } l)
-                lastPlayTime = l;
+            ApplyLooseValues(json, json.Get("IsPushOn") is bool push && push, play, last);
             return true;
         }
         catch (Exception e)
