@@ -1,12 +1,11 @@
 using GlowTrail.Client.Game.Units;
-using GlowTrail.Client.UI.Lists;
 using GlowTrail.Engine;
 using Quorval.Battle;
 
 namespace Quorval;
 
 /// <summary>The player's trainees in rows of five: equipped ones first, then by grade and by potential.</summary>
-public sealed class TraineeListGrid : ListGridBase
+public sealed class TraineeListGrid : UnitListGridBase
 {
     /// <summary>A refill follows the end when the view is closer to it than this many rows.</summary>
     private const float FollowEndRows = 2;

@@ -17,17 +17,10 @@ public sealed partial class TraineeListItems
     private static Node Build()
     {
         var root = new Node("TraineeListItems");
-        var item = new TraineeListItems
-        {
-            cards = new Node[Columns],
-            portraits = new Sprite[Columns],
-            ranks = new Sprite[Columns],
-            captions = new Label[Columns],
-        };
+        var item = new TraineeListItems { cards = new UnitInfoUI[Columns] };
         for (var i = 0; i < Columns; i++)
         {
-            var card = Kit.Card(out item.portraits[i], out item.ranks[i], out item.captions[i], name: $"Card{i + 1}");
-            item.cards[i] = card;
+            var card = UnitInfoUI.Card(out item.cards[i], gain: true, name: $"Card{i + 1}");
             root.AddChild(card.At(-Width / 2 + KitLook.CardWidth / 2 + i * (KitLook.CardWidth + CardGap), 0));
         }
         root.AddComponent(item);
