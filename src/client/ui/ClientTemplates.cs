@@ -28,6 +28,7 @@ public static class ClientTemplates
         UnitModels.RegisterTemplates();
         Building.RegisterTemplate();
         CastingPopup.RegisterTemplates();
+        RewardPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         Title.RegisterTemplate();

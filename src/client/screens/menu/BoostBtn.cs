@@ -1,0 +1,107 @@
+using GlowTrail.Client.Game.Economy;
+using GlowTrail.Client.UI;
+using GlowTrail.Client.UI.Windows;
+using GlowTrail.Engine;
+
+namespace Quorval;
+
+/// <summary>
+/// The boost's round button on the building screen: its name and coin while no boost runs; while one
+/// runs, the double-income burst and the time left. It opens the boost popup.
+/// </summary>
+public sealed class BoostBtn : UIParts
+{
+    /// <summary>The button fits a cell of the building screen's dock.</summary>
+    public const float Size = 96;
+
+    public Label? nameLabel;
+    public Label? timeLabel;
+    public Node? boostEffect;
+    public Node? menuIcon;
+
+    private BoostRecord? _subscribed;
+    private readonly Action<float> _onRemainTime;
+    private readonly Action<bool> _onBoost;
+
+    public BoostBtn()
+    {
+        _onRemainTime = _ => RefreshRemainTime();
+        _onBoost = _ => Refresh();
+    }
+
+    private static float Remain => QVRecord.boostRecord?.remainTime ?? 0;
+
+    protected override void OnEnable()
+    {
+        Unsubscribe();
+        _subscribed = QVRecord.boostRecord;
+        if (_subscribed != null)
+        {
+            _subscribed.OnChangeRemainTime += _onRemainTime;
+            _subscribed.OnChangeBoost += _onBoost;
+        }
+        Refresh();
+    }
+
+    protected override void OnDisable() => Unsubscribe();
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private void Unsubscribe()
+    {
+        if (_subscribed == null)
+            return;
+        _subscribed.OnChangeRemainTime -= _onRemainTime;
+        _subscribed.OnChangeBoost -= _onBoost;
+        _subscribed = null;
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        var on = Remain > 0;
+        boostEffect?.SetActive(on);
+        menuIcon?.SetActive(!on);
+        nameLabel?.Node.SetActive(!on);
+        timeLabel?.Node.SetActive(on);
+        RefreshRemainTime();
+    }
+
+    public void RefreshRemainTime()
+    {
+        if (timeLabel == null)
+            return;
+        var remain = Remain;
+        timeLabel.Text = remain > 0 ? BoostPopup.TimeText(remain) : "";
+    }
+
+    public void OnClickBoost()
+    {
+        WindowSound.Play(WindowSound.Click);
+        UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.BoostPopup, true, []);
+    }
+
+    /// <summary>The button's face: a round yellow face, the coin and the name, or the burst and the time.</summary>
+    public static Node Template(List<UIParts> parts)
+    {
+        var logic = new BoostBtn();
+        var node = Kit.Picture("dropdown_toggle", out var face, Size, Size, "Boost");
+        node.AddComponent(new BoxCollider());
+        node.AddComponent(new Button { Target = face }).Clicked += logic.OnClickBoost;
+        logic.menuIcon = Kit.Picture("icon_boost_coin", 56, 56, "Icon").At(0, 12);
+        var effect = Kit.Group("Effect",
+            Kit.Picture("effect_glow", out var glow, 110, 110, "Glow").At(0, 4),
+            Kit.Picture("effect_x2", 62, 48, "Double").At(0, 14));
+        glow.Color = Color.FromBytes(0xff, 0xe0, 0x7a, 0xd0);
+        effect.Find("Double")!.AddComponent(new Bobbing { rise = 3, swell = 1.08f, seconds = 0.45f });
+        logic.boostEffect = effect;
+        var name = Kit.Text("Dock_Boost", out var nameText, Size - 8, KitLook.SmallSize, color: KitLook.White, name: "Name");
+        logic.nameLabel = Kit.Outlined(nameText);
+        var time = Kit.Label("Time", out logic.timeLabel, Size - 8, KitLook.SmallSize, color: KitLook.White);
+        Kit.Outlined(logic.timeLabel!);
+        node.With(effect, logic.menuIcon, name.At(0, -28), time.At(0, -28));
+        node.AddComponent(logic);
+        parts.Add(logic);
+        return node;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+using GlowTrail.Client.UI.Windows;
+using GlowTrail.Engine;
+
+namespace Quorval;
+
+/// <summary>One reward of a reward list: its picture and its amount.</summary>
+public sealed class RewardUI : UIParts
+{
+    /// <summary>The small icons' sizes when the cell does not show the reward popup's large pictures.</summary>
+    public const float GoldIconSize = 52;
+    public const float IconSize = 48;
+
+    public Sprite? icon;
+    public Label? valLabel;
+
+    /// <summary>Shows the reward popup's own picture at its own size, rather than the small icon.</summary>
+    public bool largeIcon;
+
+    public RewardData? m_data;
+
+    public override void ShowUI(object[]? datas)
+    {
+        m_data = datas is { Length: > 0 } ? datas[0] as RewardData : null;
+        base.ShowUI(datas);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        if (m_data == null)
+            return;
+        if (icon != null)
+        {
+            if (largeIcon)
+            {
+                icon.SpriteName = NoneIfEmpty(m_data.rewardIcon);
+                icon.SnapToFrame();
+            }
+            else
+            {
+                icon.SpriteName = NoneIfEmpty(m_data.icon_large);
+                var size = m_data.rewardType == RewardType.gold ? GoldIconSize : IconSize;
+                icon.Width = size;
+                icon.Height = size;
+            }
+            // A reward without a picture shows its amount alone, not an empty box.
+            icon.Enabled = icon.SpriteName != null;
+        }
+        if (valLabel != null)
+            valLabel.Text = m_data.rewardVal.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string? NoneIfEmpty(string name) => name.Length == 0 ? null : name;
+}
