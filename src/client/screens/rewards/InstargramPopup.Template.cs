@@ -16,9 +16,9 @@ public sealed partial class InstargramPopup
     private const float PortraitSize = 124;
 
     private const float PhoneY = 140;
-    private const float DescY = -30;
+    private const float DescY = -40;
     private const float DescHeight = 64;
-    private const float RewardY = -96;
+    private const float RewardY = -106;
 
     /// <summary>The three ways to take the bonus, side by side, each with its factor over it.</summary>
     private const float ChoicesY = -260;
