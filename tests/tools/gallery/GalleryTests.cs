@@ -38,7 +38,7 @@ public sealed class GalleryTests : IDisposable
                 Kit.Label("Loose", out popup.looseLabel, 400, text: "Off the frame").At(400, 0),
                 Kit.Button("btn_confirm", popup.Sound, width: 40, height: 40, name: "Tiny").At(0, -120),
             ]));
-        Templates.Register(UIManager.TemplatePath(Type.RewardPopup), () => Kit.Popup<BrokenPopup>(title: null, height: 200, _ => []));
+        Templates.Register(UIManager.TemplatePath(Type.DungeonPopup), () => Kit.Popup<BrokenPopup>(title: null, height: 200, _ => []));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class GalleryTests : IDisposable
 
         string[] expected =
         [
-            "UI/UIPopup/RewardPopup has a template and no samples",
+            "UI/UIPopup/DungeonPopup has a template and no samples",
             "EN/BuyPopup.png: missing term \"No_Such_Title\"",
             "EN/BuyPopup.png: missing sprite \"no_such_picture\"",
             "EN/BuyPopup.png: missing sound \"effect/no_such_sound\"",
