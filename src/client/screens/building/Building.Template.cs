@@ -98,7 +98,13 @@ public sealed partial class Building
                 window.childSkeletonObj.Add(ui.construction);
         }
         building.uiPrats.Add(backdrop);
-        drag.With(dragArea, shell, roomsNode, panelsNode);
+        var street = Entrance.Template(building, out var entrance);
+        building.entrance = entrance;
+        building.uiPrats.Add(entrance);
+        building.visibilityChecked.Add(entrance);
+        foreach (var cloud in shell.GetComponentsInChildren<CloudObject>(includeInactive: true))
+            building.uiPrats.Add(cloud);
+        drag.With(dragArea, shell, street, roomsNode, panelsNode);
         anchor.With(drag, top);
         SetLayer(drag, BuildingLayer);
 
@@ -142,7 +148,34 @@ public sealed partial class Building
         var roofBase = RoofBase(floors);
         shell.AddChild(Picture("RoofTop", 0, roofBase + RooftopCentreY, BuildingArt.RooftopSize, RoofColour, depth: 2, out backdrop.rooftop));
         shell.AddChild(Picture("Sun", SunX, roofBase + SunAboveRoof, BuildingArt.SunSize, SunColour, depth: 1, out backdrop.sun));
+        shell.AddChild(Clouds(roofBase));
         return shell;
+    }
+
+    /// <summary>Where each cloud starts: along its run (local x, 0 to 2100) and above the roof.</summary>
+    private static readonly Vector2[] CloudStarts =
+        [new(120, 250), new(480, 560), new(820, 380), new(1180, 660), new(1500, 300), new(1850, 500), new(2050, 760)];
+
+    /// <summary>The sizes of the cloud pictures, in the order of their names.</summary>
+    private static readonly Vector2[] CloudSizes = [new(220, 96), new(160, 76), new(300, 110)];
+
+    /// <summary>The clouds' run starts this far left of the building's middle, so the run covers every window.</summary>
+    private const float CloudRunStart = -1100;
+
+    /// <summary>Clouds drifting over the roof at their own speeds, in front of the sun and behind the roof.</summary>
+    private static Node Clouds(float roofBase)
+    {
+        var clouds = new Node("Clouds").At(CloudRunStart, roofBase);
+        for (var i = 0; i < CloudStarts.Length; i++)
+        {
+            var picture = BuildingArt.Clouds[i % BuildingArt.Clouds.Length];
+            var size = CloudSizes[i % CloudSizes.Length];
+            var node = new Node("Cloud" + i.ToString(CultureInfo.InvariantCulture)).At(CloudStarts[i].X, CloudStarts[i].Y);
+            var sprite = node.AddComponent(new Sprite { SpriteName = picture, Width = size.X, Height = size.Y, Depth = 1 });
+            node.AddComponent(new CloudObject { bgTexture = sprite });
+            clouds.AddChild(node);
+        }
+        return clouds;
     }
 
     /// <summary>Banknotes that flutter down over the whole screen while a boost runs.</summary>

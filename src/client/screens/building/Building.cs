@@ -70,6 +70,9 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
     /// <summary>The other parts of the screen, each shown with an empty list.</summary>
     public List<UIParts> uiPrats = [];
 
+    /// <summary>The street in front of the entrance with its passers-by.</summary>
+    public Entrance? entrance;
+
     /// <summary>Parts that switch themselves off while scrolled out of sight (the entrance), checked after the floors.</summary>
     public List<IVisibilityChecked> visibilityChecked = [];
 

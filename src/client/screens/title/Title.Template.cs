@@ -31,7 +31,8 @@ public sealed partial class Title
     private const float StarScale = 1.55f, SideScale = 1.3f;
 
     /// <summary>Figures stand in front of the window's pictures and the confetti falls in front of them.</summary>
-    private const int FigureOrder = 2, ConfettiOrder = 3;
+    public const int FigureOrder = 2;
+    private const int ConfettiOrder = 3;
 
     private static readonly string[] Confetti = ["title_confetti_1", "title_confetti_2", "title_confetti_3", "title_confetti_4"];
 
@@ -83,6 +84,10 @@ public sealed partial class Title
         });
         var window = root.GetComponent<UIWindow>()!;
         window.childSkeletonObj.AddRange(figures);
+        var screen = root.GetComponent<Title>()!;
+        foreach (var figure in figures)
+            if (figure.GetComponent<SkeletonRenderer>() is { } renderer)
+                screen.figures.Add(renderer);
         window.childParticleObj.AddRange(confetti);
         return root;
     }

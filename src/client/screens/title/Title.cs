@@ -32,6 +32,12 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
 
     public TitleStatus mtitleStatus = TitleStatus.Init;
 
+    /// <summary>The trainees on the stage, who stay in the light while the busy overlay dims the rest.</summary>
+    public readonly List<SkeletonRenderer> figures = [];
+
+    /// <summary>The figures lifted above the overlay, with the sorting order each had.</summary>
+    private readonly List<(SkeletonRenderer Figure, int Order)> _lifted = [];
+
     private Routine? _mSequence;
 
     /// <summary>How many times a tap started the game; one at most for a title object.</summary>
@@ -84,6 +90,26 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
         });
     }
 
+    /// <summary>Draws the stage's figures over the busy overlay's dim, so the wait shows them in the light.</summary>
+    private void LiftFigures()
+    {
+        foreach (var figure in figures)
+        {
+            _lifted.Add((figure, figure.SortingOrder));
+            figure.SortingOrder = Loading.SortingOrder + figure.SortingOrder;
+        }
+    }
+
+    /// <summary>Once the overlay has gone (it shrinks away after its last release), the figures go back to their window's order.</summary>
+    protected override void LateUpdate()
+    {
+        if (_lifted.Count == 0 || Loading.Instance != null)
+            return;
+        foreach (var (figure, order) in _lifted)
+            figure.SortingOrder = order;
+        _lifted.Clear();
+    }
+
     public bool BackBtnAction() => false;
 
     public bool CheckSameOpen(object[]? datas) => false;
@@ -103,6 +129,7 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
             yield break;
 
         Loading.Enable(LoadingReason);
+        LiftFigures();
         try
         {
             var push = PushMessageManager.Instance!;

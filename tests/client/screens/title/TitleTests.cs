@@ -204,4 +204,23 @@ public sealed class TitleTests : OnlineTest, IDisposable
         Picture("title");
         Assert.True(TakesTap);
     }
+
+    [Fact]
+    public void Under_the_busy_overlay_the_stage_dims_while_its_figures_stay_in_the_light()
+    {
+        ServicesAnswerAtOnce();
+        _push.ReportAtOnce = false;
+        Open();
+        Advance(1);
+        var dim = Loading.Instance!.Node.GetComponent<Panel>()!;
+        Assert.Equal(3, Screen.figures.Count);
+        Assert.All(Screen.figures, f => Assert.True(f.SortingOrder > dim.SortingOrder));
+        Assert.All(Screen.Node.GetComponentsInChildren<ParticleSystem>(), p => Assert.True(p.SortingOrder < dim.SortingOrder));
+        Picture("title-busy");
+
+        Advance(5);
+        Assert.Null(Loading.Instance);
+        Assert.All(Screen.figures, f => Assert.Equal(Quorval.Title.FigureOrder, f.SortingOrder));
+        Assert.True(TakesTap);
+    }
 }
