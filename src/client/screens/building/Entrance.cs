@@ -54,9 +54,14 @@ public sealed partial class Entrance : UIParts, IVisibilityChecked
         VisableCheck();
     }
 
-    /// <summary>Fills the street up to <see cref="maxPeople"/>, spread along it or entering at the edges.</summary>
+    /// <summary>
+    /// Fills the street up to <see cref="maxPeople"/>, spread along it or entering at the edges. A
+    /// screen without the building's record has no company to draw a crowd, and stays empty.
+    /// </summary>
     public void RefreshPeople(bool randomPos)
     {
+        if (QVRecord.building == null)
+            return;
         for (var i = maxPeople - activePeoples.Count; i > 0; i--)
             ShowPeople(randomPos);
     }
