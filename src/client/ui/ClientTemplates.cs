@@ -29,6 +29,7 @@ public static class ClientTemplates
         Building.RegisterTemplate();
         CastingPopup.RegisterTemplates();
         RewardPopup.RegisterTemplates();
+        TraineePopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         Title.RegisterTemplate();
