@@ -126,7 +126,6 @@ public sealed class RoomPanelTests : BuildingScreenTest
     [Fact]
     public void The_room_opens_its_trainees_only_while_it_is_at_work()
     {
-        FollowUpPopup.Register(Type.TraineePopup);
         StartGame();
         var press = Figures(1).Node.Find("View/Press")!;
         Room1.ChangeState(Room.RoomState.Construction);
@@ -137,7 +136,7 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Room1.ChangeState(Room.RoomState.Idle);
         Host.Tap(press);
         Assert.True(UIManager.Instance!.ContainsWindow(Type.TraineePopup));
-        Assert.Same(Room1, UIManager.Instance!.FindWindow(Type.TraineePopup)!.GetComponent<FollowUpPopup>()!.Datas![0]);
+        Assert.Same(Room1, UIManager.Instance!.FindWindow(Type.TraineePopup)!.GetComponent<TraineePopup>()!.m_room);
     }
 
     [Fact]

@@ -51,8 +51,8 @@ public sealed partial class TraineePopup
                 Warning(popup).At(0, WarningY),
                 Kit.Text("Equip_Hint", ListWidth - 20, KitLook.SmallSize, color: KitLook.Ink, name: "Hint").At(0, HintY),
                 List(popup, icon).At(0, (ListTop + ListBottom) / 2),
-                Kit.Button("Equip_Casting", popup.OnClickCastingBtn, name: "Casting").At(-ButtonsApart / 2, ButtonsY),
-                Kit.Button("Equip_Done", popup.OnClickCloseButton, ButtonStyle.Secondary, name: "Done").At(ButtonsApart / 2, ButtonsY),
+                Kit.Button("Equip_Casting", popup.OnClickCastingBtn, ButtonStyle.Secondary, name: "Casting").At(-ButtonsApart / 2, ButtonsY),
+                Kit.Button("Equip_Done", popup.OnClickCloseButton, name: "Done").At(ButtonsApart / 2, ButtonsY),
                 dragIcon,
             ];
         });
@@ -97,7 +97,7 @@ public sealed partial class TraineePopup
         var locked = Kit.Group("Lock",
             Kit.Icon(LockIcon, 44, "Icon").At(0, 14),
             Kit.Text("Equip_Slot_Locked", SlotWidth - 10, 20, color: KitLook.Cream, name: "Text").At(0, -34));
-        var info = UnitInfoUI.Template(out slot.infoUI);
+        var info = UnitInfoUI.Card(out slot.infoUI, gain: false);
         node.With(frame, empty, locked, info.At(0, 0));
         slot.emptyObj = empty;
         slot.lockObj = locked;

@@ -22,7 +22,7 @@ public static class TraineeCards
 
     private const float CaptionHeight = 34;
     private const float CaptionTextSize = 20;
-    private const float TagWidth = 52;
+    private const float TagWidth = 42;
     private const float TagHeight = 30;
     private const float MarkSize = 40;
 
@@ -55,8 +55,9 @@ public static class TraineeCards
 
     /// <summary>
     /// The card's parts on <paramref name="node"/>: what it presses (the whole card), the ring that
-    /// marks a trainee of this room, the info card, the two caption frames, the floor tag and the mark
-    /// of a selected card. Returns the ring and the mark for the cells that use them.
+    /// marks a trainee of this room, the info card (portrait, rarity and class), the two caption
+    /// frames, the floor tag and the mark of a selected card. Hands out the ring and the mark for
+    /// the cells that use them.
     /// </summary>
     public static void Build<TSelf>(Node node, TraineeCard<TSelf> card, Action onClick, out Node currentMark, out Node selectMark)
         where TSelf : TraineeCard<TSelf>
@@ -69,7 +70,7 @@ public static class TraineeCards
             .At(0, CaptionHeight / 4 + 2);
         node.AddChild(currentMark);
 
-        var info = UnitInfoUI.Template(out card.infoUI);
+        var info = UnitInfoUI.Card(out card.infoUI, gain: false);
         node.AddChild(info.At(0, CellHeight / 2 - KitLook.CardHeight / 2 - 2));
 
         var captionY = -CellHeight / 2 + CaptionHeight / 2;
@@ -89,7 +90,8 @@ public static class TraineeCards
         tag.AddChild(Kit.Label("Floor", out var floor, TagWidth - 8, CaptionTextSize, color: KitLook.Ink).At(0, 1));
         card.floorLabel = floor;
         card.equipedObj = tag;
-        node.AddChild(tag.At(CellWidth / 2 - TagWidth / 2, CellHeight / 2 - TagHeight / 2 + 4));
+        // Between the rarity and the class badges, over the card's top edge.
+        node.AddChild(tag.At(0, CellHeight / 2 - TagHeight / 2 + 2));
 
         selectMark = Kit.Picture(KitLook.CheckOn, MarkSize, MarkSize, "Selected")
             .At(CellWidth / 2 - MarkSize / 2 + 2, CellHeight / 2 - MarkSize / 2 - 30);
