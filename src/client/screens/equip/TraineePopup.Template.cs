@@ -20,12 +20,13 @@ public sealed partial class TraineePopup
     private const float SlotHeight = 130;
     private const float SlotGap = 8;
 
-    private const float GainY = 205;
-    private const float WarningY = 166;
-    private const float HintY = 126;
+    private const float GainY = 212;
+    private const float WarningY = 176;
+    private const float HintY = 128;
+    private const float HintHeight = 60;
 
     private const float ListWidth = 580;
-    private const float ListTop = 100;
+    private const float ListTop = 94;
     private const float ListBottom = -414;
 
     private const float ButtonsY = -470;
@@ -49,7 +50,7 @@ public sealed partial class TraineePopup
                 Slots(popup).At(0, SlotsY),
                 Gain(popup).At(0, GainY),
                 Warning(popup).At(0, WarningY),
-                Kit.Text("Equip_Hint", ListWidth - 20, KitLook.SmallSize, color: KitLook.Ink, name: "Hint").At(0, HintY),
+                Kit.Text("Equip_Hint", ListWidth - 20, KitLook.SmallSize, height: HintHeight, color: KitLook.Ink, name: "Hint").At(0, HintY),
                 List(popup, icon).At(0, (ListTop + ListBottom) / 2),
                 Kit.Button("Equip_Casting", popup.OnClickCastingBtn, ButtonStyle.Secondary, name: "Casting").At(-ButtonsApart / 2, ButtonsY),
                 Kit.Button("Equip_Done", popup.OnClickCloseButton, name: "Done").At(ButtonsApart / 2, ButtonsY),
