@@ -30,6 +30,7 @@ public static class ClientTemplates
         CastingPopup.RegisterTemplates();
         RewardPopup.RegisterTemplates();
         TraineePopup.RegisterTemplates();
+        ScheduleScreen.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         Title.RegisterTemplate();
