@@ -33,11 +33,14 @@ public sealed partial class EventSchedulePopup
             var clock = Kit.Icon("schedule_clock", 28, "Clock");
             var time = Kit.Label("Time", out popup.timeLabel!, 150, KitLook.BodySize, text: "0");
             var timeRow = Kit.Row(8, clock, time);
+            timeRow.Name = "Duration";
             popup.alignTools.Add(timeRow.GetComponent<RowFit>()!);
             var floor = Kit.Plate(KitLook.DarkPill, 200, 44, name: "Floors");
             floor.AddChild(Kit.Label("Label", out popup.floorLabel!, 180, KitLook.SmallSize, color: KitLook.Cream).At(0, 1));
             var awareness = Kit.AmountRow(BuildingHud.AwarenessIcon, out popup.awarenessLabel!, out _, 200, KitLook.BodySize);
             var gold = Kit.AmountRow(Kit.CurrencyIcon(QVWealth.WealthType.gold), out popup.goldLabel!, out _, 240, KitLook.BodySize);
+            awareness.Name = "Awareness";
+            gold.Name = "Gold";
             popup.alignTools.Add(awareness.GetComponent<RowFit>()!);
             popup.alignTools.Add(gold.GetComponent<RowFit>()!);
             return

@@ -133,7 +133,7 @@ public sealed partial class ScheduleItem : ListObjectBase
         WindowSound.Play(WindowSound.Click);
         Stamp();
         room.PlaySchedule(s);
-        setLoad();
+        Rebind();
     }
 
     /// <summary>The "deployed" stamp thumps onto the row as the trainees set off.</summary>
@@ -146,6 +146,18 @@ public sealed partial class ScheduleItem : ListObjectBase
         effect.Node.SetParent(parent);
         effect.Node.LocalPosition = stampEffect.LocalPosition;
         effect.Node.LocalScale = stampEffect.LocalScale;
+    }
+
+    /// <summary>
+    /// Binds every visible row again, not this one alone: the rows that send the same room show its
+    /// new state at once.
+    /// </summary>
+    private void Rebind()
+    {
+        if (gridBase is { } grid)
+            grid.SetAllItemImgLoad();
+        else
+            setLoad();
     }
 
     public void OnClickProgressBtn()
@@ -170,7 +182,7 @@ public sealed partial class ScheduleItem : ListObjectBase
                 return;
             }
             WindowSound.Play("btn_buy");
-            setLoad();
+            Rebind();
             QVRecord.SaveData();
         });
     }
@@ -182,7 +194,7 @@ public sealed partial class ScheduleItem : ListObjectBase
         WindowSound.Play("btn_buy");
         var rewards = room.AcceptScheduleReward();
         ScheduleRewards.Show(rewards, null);
-        setLoad();
+        Rebind();
         QVRecord.SaveData();
     }
 }
