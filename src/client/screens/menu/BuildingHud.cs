@@ -90,7 +90,7 @@ public static class BuildingHud
     public const string AwarenessIcon = "icon_popularity";
 
     /// <summary>
-    /// The main menu's fold-out: casting, the settings, the ranking and, in a build with the developer menu
+    /// The main menu's fold-out: casting, the schedules, the settings, the ranking and, in a build with the developer menu
     /// on, the developer popup behind the shop's place.
     /// </summary>
     private static Node Menu(List<UIParts> parts)
@@ -102,6 +102,12 @@ public static class BuildingHud
             var casting = DropdownMenuBtn.Template("Menu_Casting", new MainMenuBtn { btnClickAction = menu.OnClickTranee });
             casting.Name = "Casting";
             buttons.Add(casting);
+        }
+        if (Opens(UIManager.UIWindowType.ScheduleScreen))
+        {
+            var schedule = DropdownMenuBtn.Template("Menu_Schedule", new MainMenuBtn { btnClickAction = menu.OnClickSchedule });
+            schedule.Name = "Schedule";
+            buttons.Add(schedule);
         }
         if (Opens(UIManager.UIWindowType.SettingPopup))
         {
