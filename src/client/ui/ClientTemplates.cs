@@ -33,6 +33,7 @@ public static class ClientTemplates
         ScheduleScreen.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
+        HUDLabelTemplate.Register();
         Title.RegisterTemplate();
     }
 }
