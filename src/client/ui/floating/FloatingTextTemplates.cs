@@ -5,7 +5,8 @@ namespace Quorval;
 /// <summary>
 /// The floating texts' effects, registered under "effect/{key}": a damage number with a hit star in
 /// front of it, a heal number, and a short message. The texts lie on a body scaled to interface units
-/// times BodyScale, so that the rise's 0.4 and the icon's 0.66 are a fair share of a number.
+/// times BodyScale, so that the rise's 0.4 and the icon's 0.66 are a fair share of a number. Beside
+/// them, a dropped present that hops in scene units (half the screen's height each).
 /// </summary>
 public static class FloatingTextTemplates
 {
@@ -13,6 +14,11 @@ public static class FloatingTextTemplates
     public const string HealNumber = "heal_number";
     public const string Message = "message_text";
     public const string HitStar = "battle/hit_star";
+    public const string DropItem = "drop_item";
+    public const string DropRig = EffectTemplates.RigFolder + "droptem";
+
+    /// <summary>Interface units in one scene unit, the unit a drop's hop is measured in.</summary>
+    public const float SceneUnit = 568;
 
     /// <summary>The effect's scale: its texts are laid out in units four times smaller than the scene's.</summary>
     /// <summary>Interface units per unit of the texts' own space.</summary>
@@ -29,6 +35,7 @@ public static class FloatingTextTemplates
         Templates.Register(EffectObject.TemplateFolder + DamageNumber, () => Number(DamageNumber, Color.FromHex("ffe14d"), withIcon: true));
         Templates.Register(EffectObject.TemplateFolder + HealNumber, () => Number(HealNumber, Color.FromHex("8ef06a"), withIcon: false));
         Templates.Register(EffectObject.TemplateFolder + Message, BuildMessage);
+        Templates.Register(EffectObject.TemplateFolder + DropItem, BuildDrop);
     }
 
     private static TextMesh Text(Node node, float size, Color colour) => node.AddComponent(new TextMesh
@@ -74,5 +81,30 @@ public static class FloatingTextTemplates
         root.AddComponent(new MessageEffect { text = Text(text, MessageSize, Color.White) });
         Body(root).AddChild(text);
         return root;
+    }
+
+    /// <summary>The present on a body in scene units; its picture is scaled back to interface units.</summary>
+    private static Node BuildDrop()
+    {
+        var root = new Node(DropItem);
+        var effect = root.AddComponent(new DropEffect());
+        var body = new Node("Body") { LocalScale = new(SceneUnit, SceneUnit) };
+        var item = new Node("Item");
+        var picture = new Node("Picture") { LocalScale = new(1 / SceneUnit, 1 / SceneUnit) };
+        effect.item = item;
+        if (PackagedResources.Skeleton(DropRig) is { } rig)
+        {
+            var skeleton = effect.skeleton = SkeletonAnimation.AddTo(picture, rig);
+            skeleton.AnimationState.DefaultMix = 0;
+            skeleton.AnimationName = DropEffect.IdleAnimation;
+            skeleton.Loop = true;
+            if (picture.GetComponent<SkeletonRenderer>() is { } renderer)
+                renderer.SortingOrder = EffectSortingOrder;
+        }
+        else
+        {
+            Logger.Warning($"The drop has no rig at {DropRig}.");
+        }
+        return root.With(body.With(item.With(picture)));
     }
 }
