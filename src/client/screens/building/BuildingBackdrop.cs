@@ -7,7 +7,8 @@ namespace Quorval;
 /// <summary>
 /// The building around its rooms: the sky's colour, the walls, the floor slabs, the lobby with
 /// its entrance and the producer's office, the roof and the sun, taken from the selected theme
-/// and the company level, and redrawn whenever the theme or the producer's office changes.
+/// and the company level, and redrawn whenever the theme or the producer's office changes. While
+/// the building lets the theme's pictures go, the theme's pieces show their flat colours.
 /// </summary>
 public sealed class BuildingBackdrop : UIParts
 {
@@ -20,6 +21,7 @@ public sealed class BuildingBackdrop : UIParts
     public Sprite? sun;
 
     private readonly Action<ThemaData?> _onTheme;
+    private readonly Action<ThemaData?> _onUnloadTheme;
     private readonly Action _onProducerRoom;
     private BuildingRecord? _building;
 
@@ -29,6 +31,7 @@ public sealed class BuildingBackdrop : UIParts
     public BuildingBackdrop()
     {
         _onTheme = _ => Refresh();
+        _onUnloadTheme = _ => BlankTheme();
         _onProducerRoom = Refresh;
     }
 
@@ -38,6 +41,7 @@ public sealed class BuildingBackdrop : UIParts
         if (_building == null)
             return;
         _building.OnChangeThema += _onTheme;
+        _building.OnUnloadThemaTexture += _onUnloadTheme;
         _building.OnLoadProducerRoomTexture += _onProducerRoom;
         Refresh();
     }
@@ -47,6 +51,7 @@ public sealed class BuildingBackdrop : UIParts
         if (_building == null)
             return;
         _building.OnChangeThema -= _onTheme;
+        _building.OnUnloadThemaTexture -= _onUnloadTheme;
         _building.OnLoadProducerRoomTexture -= _onProducerRoom;
         _building = null;
     }
@@ -67,6 +72,18 @@ public sealed class BuildingBackdrop : UIParts
         Show(rooftop, building.rooftTopTexture);
         Show(sun, building.sunTexture);
         Show(producerRoom, building.producerRoomTexture);
+    }
+
+    /// <summary>The theme's pieces without their pictures, until the next refresh.</summary>
+    private void BlankTheme()
+    {
+        foreach (var wall in walls)
+            Show(wall, null);
+        foreach (var ceiling in ceilings)
+            Show(ceiling, null);
+        Show(entrance, null);
+        Show(rooftop, null);
+        Show(sun, null);
     }
 
     /// <summary>A piece without its picture keeps its flat colour, so the building stands until the art arrives.</summary>
