@@ -31,6 +31,7 @@ public static class ClientTemplates
         RewardPopup.RegisterTemplates();
         TraineePopup.RegisterTemplates();
         ScheduleScreen.RegisterTemplates();
+        TrainerPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();
