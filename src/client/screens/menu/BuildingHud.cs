@@ -25,6 +25,9 @@ public static class BuildingHud
     /// </summary>
     private const float GoldWidth = 200, CashWidth = 150, AwarenessWidth = 160, BarGap = 8, BarLeft = -315, BarBelowTop = 50;
 
+    /// <summary>The fans' post hangs at the left edge, under the top bar and the current quest's guide.</summary>
+    private const float FanPostX = -266, FanPostBelowTop = 200;
+
     /// <summary>The menu's tray folds out under its toggle, moved left by this so it stays on the screen.</summary>
     private const float TrayShift = -60;
 
@@ -51,6 +54,9 @@ public static class BuildingHud
             Wealth(QVWealth.WealthType.cash, CashProductId, CashWidth, parts).At(Next(CashWidth), -BarBelowTop),
             Awareness(parts).At(Next(AwarenessWidth), -BarBelowTop),
             Menu(parts).At(Next(DropdownMenu.ToggleSize), -BarBelowTop));
+
+        if (Opens(UIManager.UIWindowType.InstargramPopup))
+            top.AddChild(InstargramBtn.Template(parts).At(FanPostX, -FanPostBelowTop));
 
         var bottom = new Node("BottomBar");
         bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });

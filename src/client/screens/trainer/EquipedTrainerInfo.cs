@@ -24,6 +24,9 @@ public sealed class EquipedTrainerInfo : UIParts
     public Room? m_room;
     public Sprite? chaIcon;
     public Sprite? rankIcon;
+
+    /// <summary>The portrait's slot, in the coach's own colour.</summary>
+    public Sprite? chaFrame;
     public Node? infoObj;
     public Node? emptyObj;
     public Label? nameLabel;
@@ -72,6 +75,8 @@ public sealed class EquipedTrainerInfo : UIParts
         var row = trainer.data;
         if (chaIcon != null)
             chaIcon.SpriteName = string.IsNullOrEmpty(row?.icon) ? null : row.icon;
+        if (chaFrame != null && row != null)
+            chaFrame.Color = row.iconColor;
         if (rankIcon != null)
             rankIcon.SpriteName = GlowTrail.Client.UI.Kit.RankIcon(trainer.grade);
         if (nameLabel != null)

@@ -77,7 +77,7 @@ public sealed partial class TrainerPopup
         popup.equipInfo = info;
         Node Place(Node node, float x, float y) => node.At(x - origin.X, y - origin.Y);
 
-        var slot = Kit.Plate(KitLook.Slot, PortraitSlot, PortraitSlot, Kit.SlotTint(3), "Slot");
+        var slot = Kit.Plate(KitLook.Slot, out info.chaFrame, PortraitSlot, PortraitSlot, Kit.SlotTint(3), "Slot");
         slot.AddChild(Kit.Fitted(out info.chaIcon, PortraitSlot - 12, PortraitSlot - 12, "Portrait"));
         slot.AddChild(Kit.Picture(null, out info.rankIcon, 44, 44, "Rank").At(-PortraitSlot / 2 + 16, PortraitSlot / 2 - 16));
         var textLeft = PortraitAt.X + PortraitSlot / 2 + 18;
