@@ -12,8 +12,8 @@ public static class BuildingLayout
 {
     public const float FloorHeight = 340;
 
-    /// <summary>The street line, where the entrance stands: high enough to show the pavement above the menu.</summary>
-    public const float StreetLine = 200;
+    /// <summary>The street line, where the entrance stands: high enough to show the pavement above the dock and the ticker.</summary>
+    public const float StreetLine = 250;
 
     /// <summary>The base of the first floor, on top of the entrance.</summary>
     public static readonly float FirstFloorBase = StreetLine + BuildingArt.EntranceSize.Y;

@@ -31,8 +31,18 @@ public static class BuildingHud
     /// <summary>The menu's tray folds out under its toggle, moved left by this so it stays on the screen.</summary>
     private const float TrayShift = -60;
 
-    /// <summary>The ticker's centre above the bottom edge: under the move button, over the street.</summary>
-    private const float TipAboveBottom = 80;
+    /// <summary>
+    /// The ticker above the dock, left of the move button: its centre's height and x, and its width.
+    /// </summary>
+    private const float TipAboveBottom = 140, TipX = -68, TipWidth = 468;
+
+    /// <summary>
+    /// The dock along the bottom edge: its band's height and the room each button takes. Six buttons
+    /// fit across the narrowest screen.
+    /// </summary>
+    public const float DockHeight = 112, DockCell = 100, DockButtonSize = 80, DockIconSize = 52, DockLabelSize = 20;
+
+    private const float DockBandWidth = 660, DockBelowBottom = 14;
 
     public static Node Template(UIWindow window, List<UIParts> parts)
     {
@@ -40,6 +50,8 @@ public static class BuildingHud
         var panel = hud.AddComponent(new Panel { SortingOrder = Building.OverlaySortingOrder });
         window.childPanel.Add(panel);
 
+        // One menu part binds both the fold-out's and the dock's buttons.
+        var menu = new MainMenuUI();
         var top = new Node("TopBar");
         top.AddComponent(new Anchor { Side = AnchorSide.Top });
         var x = BarLeft;
@@ -53,14 +65,15 @@ public static class BuildingHud
             Wealth(QVWealth.WealthType.gold, GoldProductId, GoldWidth, parts).At(Next(GoldWidth), -BarBelowTop),
             Wealth(QVWealth.WealthType.cash, CashProductId, CashWidth, parts).At(Next(CashWidth), -BarBelowTop),
             Awareness(parts).At(Next(AwarenessWidth), -BarBelowTop),
-            Menu(parts).At(Next(DropdownMenu.ToggleSize), -BarBelowTop));
+            Menu(menu, parts).At(Next(DropdownMenu.ToggleSize), -BarBelowTop));
 
         if (Opens(UIManager.UIWindowType.InstargramPopup))
             top.AddChild(InstargramBtn.Template(parts).At(FanPostX, -FanPostBelowTop));
 
         var bottom = new Node("BottomBar");
         bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });
-        var tip = TipLabel.Template().At(0, TipAboveBottom);
+        bottom.AddChild(Dock(menu, parts));
+        var tip = TipLabel.Template(TipWidth).At(TipX, TipAboveBottom);
         // The ticker's clipped window is a panel of its own; it floats with the rest.
         foreach (var inner in tip.GetComponentsInChildren<Panel>(includeInactive: true))
         {
@@ -69,6 +82,61 @@ public static class BuildingHud
         }
         bottom.AddChild(tip);
         return hud.With(top, bottom);
+    }
+
+    /// <summary>
+    /// The dock's buttons, left to right, each only where its window is part of the game: casting,
+    /// the shop, the schedules, the boost, the medal box and quests.
+    /// </summary>
+    private static List<Node> DockButtons(MainMenuUI menu, List<UIParts> parts)
+    {
+        var buttons = new List<Node>();
+        if (Opens(UIManager.UIWindowType.CastingPopup))
+            buttons.Add(DockButton("Menu_Casting", "icon_dock_casting", menu.OnClickTranee, "Casting"));
+        if (Opens(UIManager.UIWindowType.ScheduleScreen))
+            buttons.Add(DockButton("Menu_Schedule", "icon_dock_schedule", menu.OnClickSchedule, "Schedule"));
+        return buttons;
+    }
+
+    /// <summary>A band across the bottom edge with the dock's buttons spread evenly over it.</summary>
+    private static Node Dock(MainMenuUI menu, List<UIParts> parts)
+    {
+        var dock = new Node("Dock");
+        var buttons = DockButtons(menu, parts);
+        if (buttons.Count == 0)
+            return dock;
+        dock.AddChild(Kit.Plate("dock_band", DockBandWidth, DockHeight + DockBelowBottom, name: "Band")
+            .At(0, (DockHeight - DockBelowBottom) / 2));
+        for (var i = 0; i < buttons.Count; i++)
+            dock.AddChild(buttons[i].At((i - (buttons.Count - 1) / 2f) * DockCell, DockHeight / 2));
+        return dock;
+    }
+
+    /// <summary>A dock button that opens a window, as the popup-open button does.</summary>
+    public static Node DockButton(string term, string icon, UIManager.UIWindowType opens, string name)
+    {
+        var node = DockButton(term, icon, null, name);
+        node.AddComponent(new PopupOpenBtn { popupType = opens });
+        return node;
+    }
+
+    /// <summary>
+    /// A dock button: a round yellow face with the feature's icon and its name under it. The press
+    /// covers the whole cell; <paramref name="onClick"/> runs on a click when given.
+    /// </summary>
+    public static Node DockButton(string term, string icon, Action? onClick, string name)
+    {
+        var node = new Node(name);
+        var face = Kit.Picture("dock_button", out var plate, DockButtonSize, DockButtonSize, "Face").At(0, 9);
+        face.AddChild(Kit.Icon(icon, DockIconSize, "Icon").At(0, 2));
+        node.AddChild(face);
+        node.AddChild(Kit.Text(term, out var label, DockCell + 4, DockLabelSize, color: KitLook.White).At(0, -DockHeight / 2 + 16));
+        Kit.Outlined(label);
+        node.AddComponent(new BoxCollider { Size = new System.Numerics.Vector2(DockCell, DockHeight) });
+        var button = node.AddComponent(new Button { Target = plate });
+        if (onClick != null)
+            button.Clicked += onClick;
+        return node;
     }
 
     private static Node Wealth(QVWealth.WealthType type, int productId, float width, List<UIParts> parts)
@@ -96,25 +164,12 @@ public static class BuildingHud
     public const string AwarenessIcon = "icon_popularity";
 
     /// <summary>
-    /// The main menu's fold-out: casting, the schedules, the settings, the ranking and, in a build with the developer menu
+    /// The main menu's fold-out: the settings, the ranking and, in a build with the developer menu
     /// on, the developer popup behind the shop's place.
     /// </summary>
-    private static Node Menu(List<UIParts> parts)
+    private static Node Menu(MainMenuUI menu, List<UIParts> parts)
     {
-        var menu = new MainMenuUI();
         var buttons = new List<Node>();
-        if (Opens(UIManager.UIWindowType.CastingPopup))
-        {
-            var casting = DropdownMenuBtn.Template("Menu_Casting", new MainMenuBtn { btnClickAction = menu.OnClickTranee });
-            casting.Name = "Casting";
-            buttons.Add(casting);
-        }
-        if (Opens(UIManager.UIWindowType.ScheduleScreen))
-        {
-            var schedule = DropdownMenuBtn.Template("Menu_Schedule", new MainMenuBtn { btnClickAction = menu.OnClickSchedule });
-            schedule.Name = "Schedule";
-            buttons.Add(schedule);
-        }
         if (Opens(UIManager.UIWindowType.SettingPopup))
         {
             var settings = DropdownMenuBtn.Template("Menu_Setting", new MainMenuBtn());

@@ -20,11 +20,11 @@ public sealed partial class TipLabel
     /// The hint ticker in the game's look: a dark pill with a light bulb at its left and the hint
     /// sliding through a soft-edged window beside it, right to left.
     /// </summary>
-    public static Node Template()
+    public static Node Template(float stripWidth = StripWidth)
     {
-        var strip = Kit.Plate(KitLook.DarkPill, StripWidth, StripHeight, name: "TipStrip");
-        var clipLeft = -StripWidth / 2 + BulbSize + 10;
-        var clipRight = StripWidth / 2 - 14;
+        var strip = Kit.Plate(KitLook.DarkPill, stripWidth, StripHeight, name: "TipStrip");
+        var clipLeft = -stripWidth / 2 + BulbSize + 10;
+        var clipRight = stripWidth / 2 - 14;
         var window = new Node("Window");
         window.AddComponent(new Panel
         {
@@ -44,7 +44,7 @@ public sealed partial class TipLabel
             Color = KitLook.Cream,
         });
         ticker.AddComponent(new TipLabel { speed = DefaultSpeed, tipLabel = label });
-        var bulb = new Node("Bulb").At(-StripWidth / 2 + BulbSize / 2 + 8, 0);
+        var bulb = new Node("Bulb").At(-stripWidth / 2 + BulbSize / 2 + 8, 0);
         bulb.AddComponent(new Panel { Depth = 2 });
         bulb.AddComponent(new Sprite { SpriteName = "tip_bulb", Width = BulbSize, Height = BulbSize });
         return strip.With(window.With(ticker), bulb);

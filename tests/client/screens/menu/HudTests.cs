@@ -59,12 +59,19 @@ public sealed class HudTests : BuildingScreenTest
     }
 
     [Fact]
-    public void The_menu_s_casting_button_opens_casting()
+    public void The_dock_s_casting_button_opens_casting_and_the_dock_leaves_the_first_floor_s_controls_free()
     {
         StartGame();
-        Host.Tap(Menu.Find("Toggle")!);
-        Host.Advance(0.5);
-        Host.Tap(Menu.FindDeep("Casting")!);
+        var dock = Screen.Node.FindDeep("Dock")!;
+        Picture("building-dock");
+        // The lowest control on show, the first floor's level-up button, stays above the dock's band
+        // (72 and 126 units high; a unit is a pixel on this screen).
+        var lowest = Screen.Node.GetComponentsInChildren<Button>()
+            .Where(b => b.Node.Name == "LevelButton" && b.Node.ActiveInHierarchy)
+            .Max(b => Host.PixelOf(b.Node).Y);
+        var bandTop = Host.PixelOf(dock.Find("Band")!).Y - 63;
+        Assert.True(lowest + 36 < bandTop, $"level-up button ends at {lowest + 36}, the dock starts at {bandTop}");
+        Host.Tap(dock.Find("Casting")!);
         Host.Advance(0.6);
         Assert.True(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.CastingPopup));
     }
