@@ -92,9 +92,9 @@ public static class BuildingHud
     {
         var buttons = new List<Node>();
         if (Opens(UIManager.UIWindowType.CastingPopup))
-            buttons.Add(DockButton("Menu_Casting", "icon_dock_casting", menu.OnClickTranee, "Casting"));
+            buttons.Add(DockButton("Dock_Casting", "icon_dock_casting", menu.OnClickTranee, "Casting"));
         if (Opens(UIManager.UIWindowType.ScheduleScreen))
-            buttons.Add(DockButton("Menu_Schedule", "icon_dock_schedule", menu.OnClickSchedule, "Schedule"));
+            buttons.Add(DockButton("Dock_Schedule", "icon_dock_schedule", menu.OnClickSchedule, "Schedule"));
         return buttons;
     }
 
