@@ -19,7 +19,7 @@ start_display
 
 # The confirm popup's buttons and the first start's tutorial button, in interface units from the
 # screen's centre (y up), on a screen 1136 units high.
-readonly screen_units=1136 button_x=125 button_y=-136 tutorial_y=-226
+readonly screen_units=1136 button_x=125 button_y=-136 tutorial_y=-306
 
 data="$work/data"
 mkdir -m 700 "$data"

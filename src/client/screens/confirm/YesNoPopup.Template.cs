@@ -7,7 +7,7 @@ namespace Quorval;
 public sealed partial class YesNoPopup
 {
     private const float Height = 420;
-    private const float TutoHeight = 600;
+    private const float TutoHeight = 760;
     private const float TextWidth = 480;
 
     /// <summary>Where the buttons sit: their centres above the frame's bottom edge, and apart.</summary>
@@ -18,13 +18,15 @@ public sealed partial class YesNoPopup
     private static readonly (string Icon, string Term)[] TutoSteps =
     [
         ("tuto_mic", "Tuto_Step_Cast"),
-        ("tuto_room", "Tuto_Step_Room"),
+        ("tuto_drag", "Tuto_Step_Drag"),
+        ("tuto_collect", "Tuto_Step_Collect"),
+        ("tuto_coach", "Tuto_Step_Coach"),
         ("tuto_level", "Tuto_Step_Grow"),
     ];
 
     private const float StepWidth = 490;
-    private const float StepHeight = 116;
-    private const float StepGap = 10;
+    private const float StepHeight = 100;
+    private const float StepGap = 8;
 
     /// <summary>The four windows of the confirm popup.</summary>
     public static void RegisterTemplates()
@@ -66,7 +68,7 @@ public sealed partial class YesNoPopup
                 .At(ButtonsApart / 2, ButtonsY(Height)),
         ]));
 
-    /// <summary>The first start's welcome: how the agency works, in three steps, and a start button.</summary>
+    /// <summary>The first start's welcome: how the agency works, step by step in pictures, and a start button.</summary>
     private static Node Tutorial() => Wired(Kit.Popup<YesNoPopup>(title: "Tuto_Title", height: TutoHeight, close: false,
         content: (popup, title) =>
         {
