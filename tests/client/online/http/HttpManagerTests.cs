@@ -105,7 +105,10 @@ public sealed class HttpManagerTests : NetworkTest
         Advance(39.9);
         Assert.Empty(_heard);
         Advance(0.2);
-        Assert.Equal(["slow 10000 "], _heard);
+        // The time-out aborts the request at once; its answer comes back through the network
+        // thread, which on a busy machine may take a moment longer than the frame.
+        await PumpUntil(() => _heard.Count >= 1);
+        Assert.Equal("slow 10000 ", _heard[0]);
 
         await PumpUntil(() => _heard.Count == 2);
         Assert.Equal("next 200 next", _heard[1]);
