@@ -37,16 +37,13 @@ public sealed class ScheduleDriverTests
         }
     }
 
-    /// <summary>A trainee in the first room, then the menu's schedules and the busking's start, all by pointer.</summary>
+    /// <summary>A trainee in the first room, then the dock's schedules and the busking's start, all by pointer.</summary>
     private static void SendOnBusking(Driver.Driver game)
     {
         var trainee = new Unit(UnitTable.GetUnitData(11001), null, 50, 50, 50);
         QVRecord.unitInven.AddUnit(trainee, true);
         Assert.True(FirstFloor.EquipTranee(0, trainee));
-        var menu = Building.Instance!.Node.FindDeep("MainMenu")!;
-        game.Tap(menu.Find("Toggle")!);
-        game.Advance(0.5);
-        game.Tap(menu.FindDeep("Schedule")!);
+        game.Tap(Building.Instance!.Node.FindDeep("Dock")!.Find("Schedule")!);
         game.Advance(2.5);
         var screen = ScheduleScreen.Instance!;
         Assert.Equal(ScheduleScreen.ViewType.ScheduleList, screen.currentViewType);
