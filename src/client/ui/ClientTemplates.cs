@@ -32,6 +32,7 @@ public static class ClientTemplates
         TraineePopup.RegisterTemplates();
         ScheduleScreen.RegisterTemplates();
         TrainerPopup.RegisterTemplates();
+        RoulettePopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();
