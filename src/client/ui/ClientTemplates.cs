@@ -33,6 +33,7 @@ public static class ClientTemplates
         ScheduleScreen.RegisterTemplates();
         TrainerPopup.RegisterTemplates();
         RoulettePopup.RegisterTemplates();
+        AttendancePopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();
