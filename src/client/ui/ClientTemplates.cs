@@ -34,6 +34,7 @@ public static class ClientTemplates
         TrainerPopup.RegisterTemplates();
         RoulettePopup.RegisterTemplates();
         AttendancePopup.RegisterTemplates();
+        MissionPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();
