@@ -27,6 +27,7 @@ public static class BuildingHud
 
     /// <summary>The fans' post hangs at the left edge, under the top bar and the current quest's guide.</summary>
     private const float FanPostX = -266, FanPostBelowTop = 200;
+
     /// <summary>The current quest's guide hangs under the top bar at its left, from the counters' middle to its own.</summary>
     private const float GuideBelowBar = 64;
 
