@@ -32,6 +32,9 @@ public static class ClientTemplates
         TraineePopup.RegisterTemplates();
         ScheduleScreen.RegisterTemplates();
         TrainerPopup.RegisterTemplates();
+        RoulettePopup.RegisterTemplates();
+        AttendancePopup.RegisterTemplates();
+        MissionPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();

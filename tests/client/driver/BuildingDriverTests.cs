@@ -27,6 +27,9 @@ public sealed class BuildingDriverTests
         game.Advance(2);
         game.Tap(UIManager.Instance!.FindWindow(UIManager.UIWindowType.TutoPopup)!.FindDeep("Yes")!);
         game.Advance(1);
+        // The first day's check-in follows the tutorial; closed, it waits for the player.
+        game.Tap(UIManager.Instance!.FindWindow(UIManager.UIWindowType.AttendancePopup)!.Find("Content/Close")!);
+        game.Advance(1);
 
         // The equip popup puts a trainee into the room; here it arrives as the popup would leave it.
         var room = QVRecord.building.FindRoom_Floor(1)!;

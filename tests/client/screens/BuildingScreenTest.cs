@@ -55,6 +55,7 @@ public abstract class BuildingScreenTest : IDisposable
         PassTitle();
         Host.Advance(StartSeconds);
         CloseTutorial();
+        CloseAttendance();
         // What a test listens for starts here.
         Host.Sounds.Clear();
     }
@@ -68,6 +69,15 @@ public abstract class BuildingScreenTest : IDisposable
         if (UIManager.Instance!.FindWindow(UIManager.UIWindowType.TutoPopup) is not { } tutorial)
             return;
         Host.Tap(tutorial.FindDeep("Yes")!);
+        Host.Advance(TutorialCloseSeconds);
+    }
+
+    /// <summary>A new day greets the player with the check-in; the player closes it and goes to work.</summary>
+    protected void CloseAttendance()
+    {
+        if (UIManager.Instance!.FindWindow(UIManager.UIWindowType.AttendancePopup) is not { } attendance)
+            return;
+        Host.Tap(attendance.Find("Content/Close")!);
         Host.Advance(TutorialCloseSeconds);
     }
 

@@ -28,6 +28,9 @@ public static class BuildingHud
     /// <summary>The fans' post hangs at the left edge, under the top bar and the current quest's guide.</summary>
     private const float FanPostX = -266, FanPostBelowTop = 200;
 
+    /// <summary>The current quest's guide hangs under the top bar at its left, from the counters' middle to its own.</summary>
+    private const float GuideBelowBar = 64;
+
     /// <summary>The menu's tray folds out under its toggle, moved left by this so it stays on the screen.</summary>
     private const float TrayShift = -60;
 
@@ -66,6 +69,8 @@ public static class BuildingHud
             Wealth(QVWealth.WealthType.cash, CashProductId, CashWidth, parts).At(Next(CashWidth), -BarBelowTop),
             Awareness(parts).At(Next(AwarenessWidth), -BarBelowTop),
             Menu(menu, parts).At(Next(DropdownMenu.ToggleSize), -BarBelowTop));
+        if (Opens(UIManager.UIWindowType.MissionPopup))
+            top.AddChild(QuestGuide.Template(parts).At(BarLeft + QuestGuide.Width / 2, -BarBelowTop - GuideBelowBar));
 
         if (Opens(UIManager.UIWindowType.InstargramPopup))
             top.AddChild(InstargramBtn.Template(parts).At(FanPostX, -FanPostBelowTop));
@@ -170,6 +175,10 @@ public static class BuildingHud
     private static Node Menu(MainMenuUI menu, List<UIParts> parts)
     {
         var buttons = new List<Node>();
+        if (Opens(UIManager.UIWindowType.AttendancePopup))
+            buttons.Add(OpensPopup("Menu_Attendance", "Attendance", UIManager.UIWindowType.AttendancePopup));
+        if (Opens(UIManager.UIWindowType.RoulettePopup))
+            buttons.Add(OpensPopup("Menu_Roulette", "Roulette", UIManager.UIWindowType.RoulettePopup));
         if (Opens(UIManager.UIWindowType.SettingPopup))
         {
             var settings = DropdownMenuBtn.Template("Menu_Setting", new MainMenuBtn());
@@ -195,6 +204,15 @@ public static class BuildingHud
         dropdown.AddComponent(menu);
         parts.Add(menu);
         return dropdown;
+    }
+
+    /// <summary>A fold-out entry that opens a popup.</summary>
+    private static Node OpensPopup(string term, string name, UIManager.UIWindowType type)
+    {
+        var button = DropdownMenuBtn.Template(term, new MainMenuBtn());
+        button.Name = name;
+        button.AddComponent(new PopupOpenBtn { popupType = type });
+        return button;
     }
 
     /// <summary>Whether the game has the window a button would open.</summary>

@@ -106,16 +106,23 @@ public sealed partial class ScheduleItem : ListObjectBase
             return;
         if (info.IsComplete)
         {
-            SetTime(ScheduleTexts.DoneTime);
+            SetTime(-1, ScheduleTexts.DoneTime);
             SetSlider(1);
             return;
         }
-        SetTime(ScheduleTexts.TimeLeft(info.reaminTime));
+        var left = info.reaminTime;
+        var seconds = (long)left.TotalSeconds;
+        if (seconds != _shownSeconds)
+            SetTime(seconds, ScheduleTexts.TimeLeft(left));
         SetSlider(info.progressVal);
     }
 
-    private void SetTime(string text)
+    /// <summary>The second last written, so a running row formats its time once a second, not every frame.</summary>
+    private long _shownSeconds = long.MinValue;
+
+    private void SetTime(long seconds, string text)
     {
+        _shownSeconds = seconds;
         if (remainTimeLabel != null && remainTimeLabel.Text != text)
             remainTimeLabel.Text = text;
     }

@@ -188,12 +188,13 @@ public sealed partial class ScheduleScreen
 
     private static Node Rewards(ScheduleProgressView view)
     {
-        var pill = Kit.Plate(KitLook.DarkPill, 520, 54, name: "Rewards");
-        var awareness = Kit.AmountRow(BuildingHud.AwarenessIcon, out view.awarenessLabel!, out _, 180, KitLook.BodySize, KitLook.White);
-        var gold = Kit.AmountRow(Kit.CurrencyIcon(QVWealth.WealthType.gold), out view.goldLabel!, out _, 320, KitLook.BodySize, KitLook.White);
+        var pill = Kit.Plate(KitLook.DarkPill, 570, 54, name: "Rewards");
+        var awareness = Kit.AmountRow(BuildingHud.AwarenessIcon, out view.awarenessLabel!, out _, 190, KitLook.BodySize, KitLook.White);
+        var gold = Kit.AmountRow(Kit.CurrencyIcon(QVWealth.WealthType.gold), out view.goldLabel!, out _, 330, KitLook.BodySize, KitLook.White);
         view.alignTools.Add(awareness.GetComponent<RowFit>()!);
         view.alignTools.Add(gold.GetComponent<RowFit>()!);
-        return pill.With(awareness.At(-158, 1), gold.At(90, 1));
+        // The table's widest sums ("2085 - 4175", "$8100000 - $24300000") each keep to their side.
+        return pill.With(awareness.At(-172, 1), gold.At(104, 1));
     }
 
     private static Node TimeLeft(ScheduleProgressView view)
