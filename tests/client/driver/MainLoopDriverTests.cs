@@ -108,6 +108,18 @@ public sealed class MainLoopDriverTests
         game.Tap(Building.Instance!.roomUIs[0].Node.Find("View/Collect")!);
         Assert.Equal(beforeCollect + room.gainGold, Gold);
 
+        // A coach for the room: hired and put to work from the coach's spot.
+        game.Tap(Building.Instance!.roomUIs[0].Node.Find("View/TrainerButton")!);
+        game.Advance(Opened);
+        var coaches = Window(Type.TrainerPopup);
+        game.Tap(Deep(coaches, "Employ"));
+        game.Advance(0.5);
+        var coach = Assert.Single(QVRecord.unitInven.GetChildTrainers(room, false));
+        var coachRow = coaches.GetComponentsInChildren<TrainerScrollItem>().Single(c => c.Node.ActiveInHierarchy && c.trainer == coach);
+        game.Tap(Deep(coachRow.Node, "Equip"));
+        Assert.Same(coach, room.equipTrainer);
+        BackTo(game, Type.Building);
+
         // The other trainee is sold from the roster.
         OpenCasting(game);
         game.Tap(Deep(Window(Type.CastingPopup), "TraineeList"));
@@ -140,5 +152,6 @@ public sealed class MainLoopDriverTests
         game.Advance(2);
         Assert.Equal(60, QVRecord.unitInven.inventorySize);
         Assert.Equal([placed.dataID], QVRecord.unitInven.FindUnits(JobType.Trainee).Select(u => u.dataID));
+        Assert.Equal(coach.dataID, QVRecord.building.FindRoom_Floor(1)!.equipTrainer?.dataID);
     }
 }
