@@ -74,6 +74,12 @@ public sealed class MainLoopDriverTests
         game.Advance(2);
         game.Tap(Window(Type.TutoPopup).FindDeep("Yes")!);
         game.Advance(1);
+        // The first day's check-in follows the tutorial; closed, it waits for the player.
+        if (Manager.FindWindow(Type.AttendancePopup) is { } attendance)
+        {
+            game.Tap(attendance.Find("Content/Close")!);
+            game.Advance(1);
+        }
 
         // Two street auditions.
         OpenCasting(game);
