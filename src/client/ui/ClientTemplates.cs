@@ -35,6 +35,9 @@ public static class ClientTemplates
         RoulettePopup.RegisterTemplates();
         AttendancePopup.RegisterTemplates();
         MissionPopup.RegisterTemplates();
+        TraineeSellPopup.RegisterTemplates();
+        TraineeSellSelectPopup.RegisterTemplates();
+        TraineeInventorySizePopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();

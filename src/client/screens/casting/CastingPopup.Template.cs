@@ -20,7 +20,7 @@ public sealed partial class CastingPopup
     private const float ListY = -68;
     private const float HintY = -435;
 
-    /// <summary>The trainee tab: the count over a shorter list.</summary>
+    /// <summary>The trainee tab: the count, the sale and more room over a shorter list.</summary>
     private const float CountY = 255;
     private const float TraineeListHeight = 640;
     private const float TraineeListY = -90;
@@ -87,25 +87,11 @@ public sealed partial class CastingPopup
 
     private static Node Trainees(CastingPopup popup)
     {
-        var group = new Node("Trainees");
-        var view = group.AddComponent(new TraineeListView());
-        group.AddChild(Kit.Label("Count", out view.countLabel, ListWidth, KitLook.BodySize).At(0, CountY));
-        var well = Kit.ScrollList(ListWidth, TraineeListHeight, out _, out var content, "List");
-        var grid = content.AddComponent(new TraineeListGrid
-        {
-            cellHeight = TraineeListItems.Height,
-            listItem = Templates.Find(TraineeListItems.TemplatePath),
-        });
-        group.AddChild(well.At(0, TraineeListY));
         // Without a trainee the list says so, and where to find one.
         var empty = Kit.Group("Empty",
             Kit.Text("Casting_Empty", ListWidth - 80, KitLook.BodySize, height: 110, name: "Text").At(0, 60),
             Kit.Button("Casting_Empty_Go", () => popup.OnClickEmptyGo(), width: 280, name: "Go").At(0, -60));
-        // Its own panel lies above the list's, whose drag area would take the button's press.
-        empty.AddComponent(new Panel());
-        group.AddChild(empty.At(0, TraineeListY));
-        grid.emptyObj = empty;
-        view.grids.Add(grid);
+        var group = TraineeListView.Roster(ListWidth, TraineeListHeight, CountY, TraineeListY, empty, out var view);
         popup.traineeView = view;
         popup.uiParts.Add(view);
         group.SetActive(false);

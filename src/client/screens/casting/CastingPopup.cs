@@ -36,6 +36,14 @@ public sealed partial class CastingPopup : UIPopup
             part.Refresh();
     }
 
+    /// <summary>The window's refresh (after the roster grew, say) reaches the roster on show.</summary>
+    public override void Refresh()
+    {
+        base.Refresh();
+        if (traineeView is { isShow: true })
+            traineeView.Refresh();
+    }
+
     public void ChangeTap(TapType tapType)
     {
         if (tapType == currentTap)

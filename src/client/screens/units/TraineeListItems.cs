@@ -1,17 +1,18 @@
-using GlowTrail.Client.UI.Lists;
+using GlowTrail.Engine;
 
 namespace Quorval;
 
-/// <summary>A row of trainee cards: each shows a portrait, the rarity, the class and the gold bonus; a missing unit hides its card.</summary>
-public sealed partial class TraineeListItems : ListObjectBase
+/// <summary>A row of five trainee cards in the roster and the sell lists.</summary>
+public sealed class TraineeListItems : TraineeCardRow<TraineeListItem>
 {
-    public UnitInfoUI[] cards = [];
+    public const string TemplatePath = "UI/Cell/TraineeListItems";
 
-    public override void setLoad()
+    public static void RegisterTemplate() => Templates.Register(TemplatePath, Build);
+
+    private static Node Build() => TraineeCards.Row<TraineeListItems, TraineeListItem>("TraineeListItems", (node, _) =>
     {
-        if (data is not TraineeScrollData row)
-            return;
-        for (var i = 0; i < cards.Length; i++)
-            cards[i].ShowUI(i < row.units.Length && row.units[i] is { } unit ? [unit] : []);
-    }
+        var cell = new TraineeListItem();
+        TraineeCards.Build(node, cell, cell.OnClickItem, out var _, out cell.selectMark);
+        return node.AddComponent(cell);
+    });
 }

@@ -131,7 +131,7 @@ public sealed class CastingTests : KitTest
         var popup = OpenCasting(CastingPopup.TapType.TraineeList);
         var logic = popup.GetComponent<CastingPopup>()!;
         Assert.Equal("The trainees of your agency.", TextOf(popup, "Content/Desc"));
-        Assert.Equal($"Trainees 0/{QVRecord.unitInven.inventorySize}", TextOf(popup, "Content/Trainees/Count"));
+        Assert.Equal($"[fff830]0[-]/{QVRecord.unitInven.inventorySize}", TextOf(popup, "Content/Trainees/Count/Label"));
         Assert.True(Part(popup, "Content/Trainees/Empty").ActiveInHierarchy);
         Assert.Equal(KitLook.YellowButton, Part(popup, "Content/TraineeList").GetComponent<Sprite>()!.SpriteName);
 

@@ -102,10 +102,10 @@ public sealed class InfoCardTests : KitTest
         Spawn(Type.CastingPopup, [CastingPopup.TapType.TraineeList]);
         Advance(1.5);
         var row = Scene.Root.GetComponentsInChildren<TraineeListItems>().First(r => r.Node.ActiveInHierarchy);
-        Assert.Equal([true, true, true, false, false], row.cards.Select(c => c.Node.ActiveSelf));
+        Assert.Equal([true, true, true, false, false], row.items.Select(c => c.Node.ActiveSelf));
         // Higher grades first: 11029 (B), the rapper (C), then the singer (F).
-        Assert.Equal([11029, Rapper, FirstSinger], row.cards.Take(3).Select(c => c.m_unitData!.id));
-        Assert.Equal("+11%", row.cards[1].gainGoldLabel!.Text);
+        Assert.Equal([11029, Rapper, FirstSinger], row.items.Take(3).Select(c => c.infoUI!.m_unitData!.id));
+        Assert.Equal("11%", row.items[1].gainGoldLabel!.Text);
         Picture("casting-roster-cards");
     }
 }
