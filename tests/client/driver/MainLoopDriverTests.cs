@@ -41,17 +41,10 @@ public sealed class MainLoopDriverTests
 
     private static Node Deep(Node root, string name) => root.FindDeep(name) ?? throw new InvalidOperationException($"No {name} under {root.Name}.");
 
-    /// <summary>The menu's fold-out, unless it is out already, then its casting entry.</summary>
+    /// <summary>The dock's casting button.</summary>
     private static void OpenCasting(Driver.Driver game)
     {
-        var menu = Deep(Building.Instance!.Node, "MainMenu");
-        var casting = Deep(menu, "Casting");
-        if (!casting.ActiveInHierarchy)
-        {
-            game.Tap(Deep(menu, "Toggle"));
-            game.Advance(0.6);
-        }
-        game.Tap(casting);
+        game.Tap(Deep(Deep(Building.Instance!.Node, "Dock"), "Casting"));
         game.Advance(Opened);
     }
 
