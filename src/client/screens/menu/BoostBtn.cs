@@ -95,7 +95,7 @@ public sealed class BoostBtn : UIParts
         glow.Color = Color.FromBytes(0xff, 0xe0, 0x7a, 0xd0);
         effect.Find("Double")!.AddComponent(new Bobbing { rise = 3, swell = 1.08f, seconds = 0.45f });
         logic.boostEffect = effect;
-        var name = Kit.Text("Dock_Boost", out var nameText, Size - 8, KitLook.SmallSize, color: KitLook.White, name: "Name");
+        var name = Kit.Text("Boost_Button", out var nameText, Size - 8, KitLook.SmallSize, color: KitLook.White, name: "Name");
         logic.nameLabel = Kit.Outlined(nameText);
         var time = Kit.Label("Time", out logic.timeLabel, Size - 8, KitLook.SmallSize, color: KitLook.White);
         Kit.Outlined(logic.timeLabel!);

@@ -26,7 +26,10 @@ public static class BuildingHud
     private const float GoldWidth = 200, CashWidth = 150, AwarenessWidth = 160, BarGap = 8, BarLeft = -315, BarBelowTop = 50;
 
     /// <summary>The fans' post hangs at the left edge, under the top bar and the current quest's guide.</summary>
-    private const float FanPostX = -266, FanPostBelowTop = 200;
+    private const float FanPostX = -266, FanPostBelowTop = 210;
+
+    /// <summary>The boost's button under it.</summary>
+    private const float BoostBelowTop = 318;
 
     /// <summary>The current quest's guide hangs under the top bar at its left, from the counters' middle to its own.</summary>
     private const float GuideBelowBar = 64;
@@ -74,6 +77,8 @@ public static class BuildingHud
 
         if (Opens(UIManager.UIWindowType.InstargramPopup))
             top.AddChild(InstargramBtn.Template(parts).At(FanPostX, -FanPostBelowTop));
+        if (Opens(UIManager.UIWindowType.BoostPopup))
+            top.AddChild(BoostBtn.Template(parts).At(FanPostX, -BoostBelowTop));
 
         var bottom = new Node("BottomBar");
         bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });

@@ -17,7 +17,7 @@ public sealed class RewardSamples : IWindowSamples
                 new(RewardType.cash, 0, 30),
                 new(RewardType.medal, 0, 2),
                 new(RewardType.awareness, 0, 150),
-                new(RewardType.removeAD, 0, 1),
+                new(RewardType.trainee, 11001, 1),
             }],
         };
         yield return new(Type.BoostPopup);

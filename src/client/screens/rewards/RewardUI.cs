@@ -1,4 +1,5 @@
 using System.Globalization;
+using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
 
@@ -34,7 +35,7 @@ public sealed class RewardUI : UIParts
         {
             if (largeIcon)
             {
-                icon.SpriteName = NoneIfEmpty(m_data.rewardIcon);
+                icon.SpriteName = NoneIfEmpty(m_data.rewardIcon) ?? Portrait(m_data);
                 icon.SnapToFrame();
             }
             else
@@ -51,5 +52,9 @@ public sealed class RewardUI : UIParts
             valLabel.Text = m_data.rewardVal.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static string? NoneIfEmpty(string name) => name.Length == 0 ? null : name;
+    private static string? NoneIfEmpty(string? name) => string.IsNullOrEmpty(name) ? null : name;
+
+    /// <summary>A trainee given as a reward shows its portrait, for want of a reward picture.</summary>
+    private static string? Portrait(RewardData reward) =>
+        reward.rewardType == RewardType.trainee ? NoneIfEmpty(UnitTable.GetUnitData(reward.rewardID)?.icon) : null;
 }
