@@ -42,5 +42,8 @@ public static class ClientTemplates
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();
         Title.RegisterTemplate();
+        OfflinePopup.RegisterTemplates();
+        RewardADPopup.RegisterTemplates();
+        BuildingInfoPopup.RegisterTemplates();
     }
 }

@@ -11,9 +11,6 @@ namespace Quorval;
 /// </summary>
 public sealed class BoostBtn : UIParts
 {
-    /// <summary>The button fits a cell of the building screen's dock.</summary>
-    public const float Size = 96;
-
     public Label? nameLabel;
     public Label? timeLabel;
     public Node? boostEffect;
@@ -85,21 +82,23 @@ public sealed class BoostBtn : UIParts
     public static Node Template(List<UIParts> parts)
     {
         var logic = new BoostBtn();
-        var node = Kit.Picture("dropdown_toggle", out var face, Size, Size, "Boost");
-        node.AddComponent(new BoxCollider());
-        node.AddComponent(new Button { Target = face }).Clicked += logic.OnClickBoost;
-        logic.menuIcon = Kit.Picture("icon_boost_coin", 56, 56, "Icon").At(0, 12);
+        // The dock's own cell, with the burst over its face while the boost runs and the time left
+        // in the place of the name.
+        var node = BuildingHud.DockButton("Dock_Boost", "icon_dock_boost", logic.OnClickBoost, "Boost");
+        var face = node.Find("Face")!;
+        logic.menuIcon = face.Find("Icon");
         var effect = Kit.Group("Effect",
-            Kit.Picture("effect_glow", out var glow, 110, 110, "Glow").At(0, 4),
-            Kit.Picture("effect_x2", 62, 48, "Double").At(0, 14));
+            Kit.Picture("effect_glow", out var glow, 110, 110, "Glow"),
+            Kit.Picture("effect_x2", 62, 48, "Double").At(0, 4));
         glow.Color = Color.FromBytes(0xff, 0xe0, 0x7a, 0xd0);
         effect.Find("Double")!.AddComponent(new Bobbing { rise = 3, swell = 1.08f, seconds = 0.45f });
         logic.boostEffect = effect;
-        var name = Kit.Text("Boost_Button", out var nameText, Size - 8, KitLook.SmallSize, color: KitLook.White, name: "Name");
-        logic.nameLabel = Kit.Outlined(nameText);
-        var time = Kit.Label("Time", out logic.timeLabel, Size - 8, KitLook.SmallSize, color: KitLook.White);
+        face.AddChild(effect);
+        var name = node.Find("Dock_Boost")!;
+        logic.nameLabel = name.GetComponent<LocalizedLabel>();
+        var time = Kit.Label("Time", out logic.timeLabel, BuildingHud.DockCell, BuildingHud.DockLabelSize, color: KitLook.White);
         Kit.Outlined(logic.timeLabel!);
-        node.With(effect, logic.menuIcon, name.At(0, -28), time.At(0, -28));
+        node.AddChild(time.At(name.LocalPosition.X, name.LocalPosition.Y));
         node.AddComponent(logic);
         parts.Add(logic);
         return node;

@@ -28,9 +28,6 @@ public static class BuildingHud
     /// <summary>The fans' post hangs at the left edge, under the top bar and the current quest's guide.</summary>
     private const float FanPostX = -266, FanPostBelowTop = 210;
 
-    /// <summary>The boost's button under it.</summary>
-    private const float BoostBelowTop = 318;
-
     /// <summary>The current quest's guide hangs under the top bar at its left, from the counters' middle to its own.</summary>
     private const float GuideBelowBar = 64;
 
@@ -77,8 +74,6 @@ public static class BuildingHud
 
         if (Opens(UIManager.UIWindowType.InstargramPopup))
             top.AddChild(InstargramBtn.Template(parts).At(FanPostX, -FanPostBelowTop));
-        if (Opens(UIManager.UIWindowType.BoostPopup))
-            top.AddChild(BoostBtn.Template(parts).At(FanPostX, -BoostBelowTop));
 
         var bottom = new Node("BottomBar");
         bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });
@@ -105,6 +100,10 @@ public static class BuildingHud
             buttons.Add(DockButton("Dock_Casting", "icon_dock_casting", menu.OnClickTranee, "Casting"));
         if (Opens(UIManager.UIWindowType.ScheduleScreen))
             buttons.Add(DockButton("Dock_Schedule", "icon_dock_schedule", menu.OnClickSchedule, "Schedule"));
+        if (Opens(UIManager.UIWindowType.BoostPopup))
+            buttons.Add(BoostBtn.Template(parts));
+        if (Opens(UIManager.UIWindowType.MissionPopup))
+            buttons.Add(DockButton("Dock_Quests", "icon_dock_quests", UIManager.UIWindowType.MissionPopup, "Quests"));
         return buttons;
     }
 
@@ -174,12 +173,19 @@ public static class BuildingHud
     public const string AwarenessIcon = "icon_popularity";
 
     /// <summary>
-    /// The main menu's fold-out: the settings, the ranking and, in a build with the developer menu
+    /// The main menu's fold-out: the company, its upgrades and themes, the check-in, the wheel, the settings, the ranking and, in a build with the developer menu
     /// on, the developer popup behind the shop's place.
     /// </summary>
     private static Node Menu(MainMenuUI menu, List<UIParts> parts)
     {
         var buttons = new List<Node>();
+        if (Opens(UIManager.UIWindowType.BuildingInfoPopup))
+            buttons.Add(MenuEntry("Company", "Menu_Company", menu.OnClickInfo));
+        if (Opens(UIManager.UIWindowType.UpgradeInfoPopup))
+        {
+            buttons.Add(MenuEntry("Upgrade", "Menu_Upgrade", menu.OnClickBuildingUP));
+            buttons.Add(MenuEntry("Themes", "Menu_Themes", menu.OnClickThemes));
+        }
         if (Opens(UIManager.UIWindowType.AttendancePopup))
             buttons.Add(OpensPopup("Menu_Attendance", "Attendance", UIManager.UIWindowType.AttendancePopup));
         if (Opens(UIManager.UIWindowType.RoulettePopup))
@@ -218,6 +224,13 @@ public static class BuildingHud
         button.Name = name;
         button.AddComponent(new PopupOpenBtn { popupType = type });
         return button;
+    }
+
+    private static Node MenuEntry(string name, string term, Action onClick)
+    {
+        var node = DropdownMenuBtn.Template(term, new MainMenuBtn { btnClickAction = onClick });
+        node.Name = name;
+        return node;
     }
 
     /// <summary>Whether the game has the window a button would open.</summary>
