@@ -38,6 +38,7 @@ public static class ClientTemplates
         TraineeSellPopup.RegisterTemplates();
         TraineeSellSelectPopup.RegisterTemplates();
         TraineeInventorySizePopup.RegisterTemplates();
+        TraineeStatusPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();

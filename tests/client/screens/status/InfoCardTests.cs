@@ -107,5 +107,16 @@ public sealed class InfoCardTests : KitTest
         Assert.Equal([11029, Rapper, FirstSinger], row.items.Take(3).Select(c => c.infoUI!.m_unitData!.id));
         Assert.Equal("11%", row.items[1].gainGoldLabel!.Text);
         Picture("casting-roster-cards");
+
+        // A tap opens the trainee's status; released there, the trainee leaves the roster.
+        Host.Tap(row.cards[1].Node);
+        Advance(0.6);
+        var status = Manager.PeekWindow()!.GetComponent<TraineeStatusPopup>()!;
+        Assert.Equal(Rapper, status.unit!.dataID);
+        Host.Tap(status.Node.Find("Content/Buttons/Sell")!);
+        Advance(0.6);
+        Host.Tap(Manager.PeekWindow()!.FindDeep("Yes")!);
+        Advance(0.6);
+        Assert.Equal([11029, FirstSinger], row.cards.Where(c => c.Node.ActiveSelf).Select(c => c.m_unitData!.id));
     }
 }
