@@ -1,7 +1,6 @@
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.Tests.UI.KitTests;
-using GlowTrail.Client.UI;
 using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
 using Quorval;
@@ -163,8 +162,9 @@ public sealed class StatusPopupTests : KitTest
         Assert.Equal("That floor is not open yet.", TextOf(Manager.PeekWindow()!, "Content/Line/Message"));
         Advance(3);
 
+        var mark = Played.Count;
         Host.Tap(popup.floorBtns[0].Node);
-        Assert.Equal("btn_main", Played[^1]);
+        Assert.Equal("btn_main", Played[mark]);
         var equip = Manager.FindWindow(Type.TraineePopup)!;
         Assert.Same(QVRecord.building.FindRoom_Floor(1), equip.GetComponent<UIPopup>()!.Datas![0]);
         Advance(CloseSeconds);
