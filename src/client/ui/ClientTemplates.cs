@@ -39,6 +39,7 @@ public static class ClientTemplates
         TraineeSellSelectPopup.RegisterTemplates();
         TraineeInventorySizePopup.RegisterTemplates();
         TraineeStatusPopup.RegisterTemplates();
+        CollectPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();
