@@ -86,19 +86,6 @@ public sealed partial class TraineeListView : UIParts
         ShowPrice();
     }
 
-    // A trainee released from its status popup leaves the list at once.
-    protected override void OnEnable()
-    {
-        if (QVRecord.unitInven is { } inventory)
-            inventory.OnChangeInven += Refresh;
-    }
-
-    protected override void OnDisable()
-    {
-        if (QVRecord.unitInven is { } inventory)
-            inventory.OnChangeInven -= Refresh;
-    }
-
     public override void Refresh()
     {
         base.Refresh();
