@@ -38,6 +38,8 @@ public static class ClientTemplates
         TraineeSellPopup.RegisterTemplates();
         TraineeSellSelectPopup.RegisterTemplates();
         TraineeInventorySizePopup.RegisterTemplates();
+        TraineeStatusPopup.RegisterTemplates();
+        CollectPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();

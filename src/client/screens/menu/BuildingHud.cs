@@ -186,6 +186,8 @@ public static class BuildingHud
             buttons.Add(MenuEntry("Upgrade", "Menu_Upgrade", menu.OnClickBuildingUP));
             buttons.Add(MenuEntry("Themes", "Menu_Themes", menu.OnClickThemes));
         }
+        if (Opens(UIManager.UIWindowType.CollectionPopup))
+            buttons.Add(OpensPopup("Menu_Collection", "Collection", UIManager.UIWindowType.CollectionPopup));
         if (Opens(UIManager.UIWindowType.AttendancePopup))
             buttons.Add(OpensPopup("Menu_Attendance", "Attendance", UIManager.UIWindowType.AttendancePopup));
         if (Opens(UIManager.UIWindowType.RoulettePopup))

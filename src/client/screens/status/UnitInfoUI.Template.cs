@@ -20,6 +20,7 @@ public sealed partial class UnitInfoUI
     private const float SheetLineHeight = 40;
     private const float SheetDescHeight = 64;
     private const float SheetIconSize = 32;
+    private const float SheetBadgeColumn = 150;
 
     public const string GoldIcon = "icon_gold";
     public const string CollectIcon = "icon_book";
@@ -87,22 +88,25 @@ public sealed partial class UnitInfoUI
         sheet.AddChild(Kit.Picture(null, out var rank, SheetRankSize, SheetRankSize, "Rank").At(left + SheetRankSize / 2, top - SheetRankSize / 2));
         info.rankIcon = rank;
         var nameLeft = left + SheetRankSize + 12;
-        var badgeLeft = right - 2 * SheetClassSize - 12;
-        sheet.AddChild(Kit.Label("Name", out var nameLabel, badgeLeft - nameLeft, KitLook.TitleSize, alignment: TextAlignment.Left)
-            .At((nameLeft + badgeLeft) / 2, top - SheetRankSize / 2));
+        var badgeX = right - SheetBadgeColumn / 2;
+        var nameRight = right - SheetBadgeColumn - 8;
+        sheet.AddChild(Kit.Label("Name", out var nameLabel, nameRight - nameLeft, KitLook.TitleSize, alignment: TextAlignment.Left)
+            .At((nameLeft + nameRight) / 2, top - SheetRankSize / 2));
         info.nameLabel = nameLabel;
 
-        // At the top right, a trainee's class or a trainer's floor.
+        // At the top right, a trainee's class or a trainer's floor, named under its badge.
+        var badgeY = top - SheetClassSize / 2 + 4;
+        var captionY = top - SheetClassSize - 12;
         var classObj = Kit.Group("Class",
-            Kit.Picture(null, out var classIcon, SheetClassSize, SheetClassSize, "Icon").At(right - SheetClassSize * 1.5f - 6, top - SheetClassSize / 2),
-            Kit.Label("Name", out var classLabel, SheetClassSize + 40, KitLook.SmallSize).At(right - SheetClassSize * 1.5f - 6, top - SheetClassSize - 16));
+            Kit.Picture(null, out var classIcon, SheetClassSize, SheetClassSize, "Icon").At(badgeX, badgeY),
+            Kit.Label("Name", out var classLabel, SheetBadgeColumn, KitLook.SmallSize).At(badgeX, captionY));
         info.classIcon = classIcon;
         info.classLabel = classLabel;
         info.classObj = classObj;
         sheet.AddChild(classObj);
         var floorObj = Kit.Group("Floor",
-            Kit.Picture(null, out var floorIcon, SheetClassSize, SheetClassSize, "Icon").At(right - SheetClassSize * 1.5f - 6, top - SheetClassSize / 2),
-            Kit.Label("Text", out var floorLabel, SheetClassSize + 40, KitLook.SmallSize).At(right - SheetClassSize * 1.5f - 6, top - SheetClassSize - 16));
+            Kit.Picture(null, out var floorIcon, SheetClassSize, SheetClassSize, "Icon").At(badgeX, badgeY),
+            Kit.Label("Text", out var floorLabel, SheetBadgeColumn, KitLook.SmallSize).At(badgeX, captionY));
         info.floorIcon = floorIcon;
         info.floorLabel = floorLabel;
         info.floorObj = floorObj;
@@ -116,18 +120,22 @@ public sealed partial class UnitInfoUI
         sheet.AddChild(desc.At(0, descTop - SheetDescHeight / 2));
 
         var gainY = descTop - SheetDescHeight - 12 - SheetLineHeight / 2;
-        sheet.AddChild(Line("Gain", GoldIcon, out info.gainGoldLabel, left, right, gainY, null));
-        sheet.AddChild(Line("Collect", CollectIcon, out info.collectLabel, left, right, gainY - SheetLineHeight - 6, "Status_CollectBonus"));
+        sheet.AddChild(Line("Gain", GoldIcon, out info.gainGoldLabel, out info.gainIcon, left, right, gainY, null));
+        sheet.AddChild(Line("Collect", CollectIcon, out info.collectLabel, out _, left, right, gainY - SheetLineHeight - 6, "Status_CollectBonus"));
         sheet.AddComponent(info);
         return Kit.Ordered(sheet);
     }
 
     /// <summary>A line of the sheet: an icon, an optional caption term and the value the card writes.</summary>
-    private static Node Line(string name, string icon, out Label? value, float left, float right, float y, string? caption)
+    private static Node Line(string name, string icon, out Label? value, out Sprite? iconSprite, float left, float right, float y,
+        string? caption)
     {
         var line = Kit.Plate(KitLook.ListWell, right - left, SheetLineHeight, name: name);
         var width = right - left;
-        line.AddChild(Kit.Icon(icon, SheetIconSize - 6, "Icon").At(-width / 2 + 8 + SheetIconSize / 2, 0));
+        var iconNode = Kit.Fitted(out var picture, SheetIconSize, SheetIconSize, "Icon");
+        picture.SpriteName = icon;
+        iconSprite = picture;
+        line.AddChild(iconNode.At(-width / 2 + 8 + SheetIconSize / 2, 0));
         var textLeft = -width / 2 + 16 + SheetIconSize;
         var textRight = width / 2 - 10;
         if (caption != null)

@@ -49,6 +49,9 @@ public sealed partial class UnitInfoUI : UIParts
     /// <summary>The portrait's slot, tinted with the row's colour when the card has one.</summary>
     public Sprite? chaFrame;
 
+    /// <summary>The picture beside the bonus: gold for a trainee, a stopwatch for a trainer's shorter lessons.</summary>
+    public Sprite? gainIcon;
+
     public bool bigIcon;
 
     public Unit? m_unit;
@@ -106,6 +109,8 @@ public sealed partial class UnitInfoUI : UIParts
             nameLabel.Text = d.name;
         if (descLabel != null)
             descLabel.Text = d.desc;
+        if (gainIcon != null)
+            gainIcon.SpriteName = trainer ? TimeIcon : GoldIcon;
         if (gainGoldLabel != null)
             gainGoldLabel.Text = GainText(m_unit, d, gainGoldLabel.Width > WideGainLabel);
         if (collectLabel != null)

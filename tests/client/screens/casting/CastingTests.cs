@@ -198,7 +198,7 @@ public sealed class CastingTests : KitTest
         Advance(4);
         Assert.Equal(["get_character"], Played.Where(p => p == "get_character"));
         Assert.DoesNotContain("casting_voice", Played);
-        Assert.Equal("CastingPopup", Top);
+        Assert.Equal(["Building", "CastingPopup", "TraineeStatusPopup"], StackNames());
     }
 
     [Theory]

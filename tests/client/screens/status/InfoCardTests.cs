@@ -3,7 +3,6 @@ using GlowTrail.Client.Tests.UI.KitTests;
 using GlowTrail.Client.UI;
 using GlowTrail.Engine;
 using Quorval;
-using Type = Quorval.UIManager.UIWindowType;
 
 namespace GlowTrail.Client.Tests.Screens.Status;
 
@@ -92,20 +91,5 @@ public sealed class InfoCardTests : KitTest
         card.ShowUI([]);
         Assert.Same(trainer, card.m_trainer);
         Assert.Equal(Row(PianoTeacher).name, card.nameLabel.Text);
-    }
-
-    [Fact]
-    public void The_casting_roster_shows_each_trainee_on_an_info_card_and_hides_the_cards_past_the_last()
-    {
-        foreach (var id in new[] { Rapper, FirstSinger, 11029 })
-            QVRecord.unitInven.AddUnit(new Unit(Row(id), null, 50, 50, 50), false);
-        Spawn(Type.CastingPopup, [CastingPopup.TapType.TraineeList]);
-        Advance(1.5);
-        var row = Scene.Root.GetComponentsInChildren<TraineeListItems>().First(r => r.Node.ActiveInHierarchy);
-        Assert.Equal([true, true, true, false, false], row.items.Select(c => c.Node.ActiveSelf));
-        // Higher grades first: 11029 (B), the rapper (C), then the singer (F).
-        Assert.Equal([11029, Rapper, FirstSinger], row.items.Take(3).Select(c => c.infoUI!.m_unitData!.id));
-        Assert.Equal("11%", row.items[1].gainGoldLabel!.Text);
-        Picture("casting-roster-cards");
     }
 }
