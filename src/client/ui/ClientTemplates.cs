@@ -38,6 +38,8 @@ public static class ClientTemplates
         TraineeSellPopup.RegisterTemplates();
         TraineeSellSelectPopup.RegisterTemplates();
         TraineeInventorySizePopup.RegisterTemplates();
+        ItemPopup.RegisterTemplates();
+        BuyPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();

@@ -106,8 +106,8 @@ public static class BuildingHud
     public const string AwarenessIcon = "icon_popularity";
 
     /// <summary>
-    /// The main menu's fold-out: casting, the schedules, the settings, the ranking and, in a build with the developer menu
-    /// on, the developer popup behind the shop's place.
+    /// The main menu's fold-out: casting, the schedules, the settings, the ranking and the shop, or in a
+    /// build with the developer menu on the developer popup in the shop's place.
     /// </summary>
     private static Node Menu(List<UIParts> parts)
     {
@@ -145,6 +145,13 @@ public static class BuildingHud
         {
             var shop = DropdownMenuBtn.Template("Menu_Developer", new MainMenuBtn { btnClickAction = menu.OnClickShop });
             shop.Name = "Shop";
+            buttons.Add(shop);
+        }
+        else if (Opens(UIManager.UIWindowType.ItemPopup))
+        {
+            var shop = DropdownMenuBtn.Template("Menu_Shop", new MainMenuBtn());
+            shop.Name = "Shop";
+            shop.AddComponent(new PopupOpenBtn { popupType = UIManager.UIWindowType.ItemPopup });
             buttons.Add(shop);
         }
         var dropdown = DropdownMenu.Template([.. buttons]);
