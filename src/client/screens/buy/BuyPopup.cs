@@ -104,7 +104,10 @@ public sealed partial class BuyPopup : UIPopup
         if (descText != null)
             descText.Text = m_product.BuyText();
         if (priceIcon != null)
+        {
             priceIcon.SpriteName = icon;
+            ShopItem.FitIcon(priceIcon);
+        }
         if (productIcon != null && m_product is ProductData row)
             productIcon.SpriteName = row.icon;
         if (buyFace != null && buyBtn is { isEnabled: true })

@@ -6,7 +6,7 @@ namespace Quorval;
 
 public sealed partial class DropResultPopup
 {
-    private const float Height = 640;
+    private const float Height = 600;
     private const int PerRow = 3;
     private const int Places = 2 * PerRow;
     private const float Pitch = 156;
@@ -53,7 +53,7 @@ public sealed partial class DropResultPopup
         var buttonsY = -Height / 2 + KitLook.PopupPadding + KitLook.ButtonHeight / 2;
         return
         [
-            places.At(0, 30),
+            places.At(0, 40),
             Kit.Button("btn_confirm", popup.OnClickCloseBtn, name: "OK").At(0, buttonsY),
         ];
     });

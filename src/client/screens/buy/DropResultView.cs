@@ -93,6 +93,8 @@ public sealed class DropResultView : UIParts
         var row = place / perRow;
         var inRow = Math.Min(perRow, total - row * perRow);
         var column = place % perRow;
-        node.LocalPosition2 = new System.Numerics.Vector2((column - (inRow - 1) / 2f) * pitch, rowsY[Math.Min(row, rowsY.Length - 1)]);
+        // A single row stands in the middle of the rows' room.
+        var y = total <= perRow && rowsY.Length > 0 ? rowsY.Average() : rowsY[Math.Min(row, rowsY.Length - 1)];
+        node.LocalPosition2 = new System.Numerics.Vector2((column - (inRow - 1) / 2f) * pitch, y);
     }
 }

@@ -65,7 +65,10 @@ public sealed class PackageInfo : UIParts
         }
         ShowRewards(p);
         if (priceIcon != null)
+        {
             priceIcon.SpriteName = p.priceIcon;
+            ShopItem.FitIcon(priceIcon);
+        }
         if (priceLabel != null)
         {
             var price = p.GetPrice();

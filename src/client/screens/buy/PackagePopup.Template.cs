@@ -52,7 +52,7 @@ public sealed partial class PackagePopup
         {
             var reward = Kit.Group($"Reward{i}",
                 Kit.RewardSlot(out var rewardIcon, out var amount, tint: i, name: "Slot"),
-                Kit.Label("Name", out var name, RewardPitch - 8, KitLook.SmallSize).At(0, -KitLook.RewardSlotSize / 2 - 18));
+                Kit.Label("Name", out var name, RewardPitch - 8, KitLook.MinTextSize, height: 52).At(0, -KitLook.RewardSlotSize / 2 - 30));
             slots.Add(reward);
             icons.Add(rewardIcon);
             amounts.Add(amount);

@@ -37,6 +37,9 @@ public static class BuildingHud
     /// <summary>The menu's tray folds out under its toggle, moved left by this so it stays on the screen.</summary>
     private const float TrayShift = -60;
 
+    /// <summary>The medal box stands at the bottom left, level with the move button at the right.</summary>
+    private const float MedalX = -262, MedalAboveBottom = 200;
+
     /// <summary>The ticker's centre above the bottom edge: under the move button, over the street.</summary>
     private const float TipAboveBottom = 80;
 
@@ -78,6 +81,8 @@ public static class BuildingHud
             window.childPanel.Add(inner);
         }
         bottom.AddChild(tip);
+        if (ProductTable.GetProductData(MedalUI.DefaultProductId) != null)
+            bottom.AddChild(MedalUI.Template(window, parts).At(MedalX, MedalAboveBottom));
         return hud.With(top, bottom);
     }
 

@@ -6,14 +6,17 @@ namespace Quorval;
 public sealed partial class ShopItem
 {
     public const float Width = 180;
-    public const float Height = 340;
+    public const float Height = 370;
 
     private const float Padding = 10;
-    private const float SlotHeight = 120;
+    private const float SlotHeight = 110;
     private const float DescSize = 20;
-    private const float DescHeight = 80;
-    private const float BuyHeight = 64;
+    private const float DescHeight = 104;
+    private const float BuyHeight = 60;
     private const float AdTextSize = 24;
+    private const float NameSize = 20;
+    private const float NameHeight = 52;
+    private const float PriceSize = 24;
 
     /// <summary>
     /// A plate with the product's name over its picture, the limit pill along the picture's foot,
@@ -26,8 +29,11 @@ public sealed partial class ShopItem
         var inner = Width - 2 * Padding;
         var top = Height / 2;
 
-        cell.AddChild(Kit.Label("Name", out item.nameLabel, inner, KitLook.SmallSize).At(0, top - 26));
-        var slotY = top - 48 - SlotHeight / 2;
+        var title = Kit.Label("Name", out var nameLabel, inner, NameSize, height: NameHeight);
+        nameLabel.LineSpacing = 0;
+        item.nameLabel = nameLabel;
+        cell.AddChild(title.At(0, top - 8 - NameHeight / 2));
+        var slotY = top - 12 - NameHeight - 4 - SlotHeight / 2;
         var slot = Kit.Plate(KitLook.Slot, inner, SlotHeight, Kit.SlotTint(2), "Slot");
         slot.AddChild(Kit.Fitted(out item.icon, inner - 16, SlotHeight - 16, "Icon"));
         cell.AddChild(slot.At(0, slotY));
@@ -38,7 +44,7 @@ public sealed partial class ShopItem
         cell.AddChild(pill.At(0, slotY - SlotHeight / 2 + KitLook.CaptionHeight / 2 - 6));
 
         var buyY = -top + Padding + BuyHeight / 2;
-        var descY = (slotY - SlotHeight / 2 - 8 + buyY + BuyHeight / 2) / 2;
+        var descY = (slotY - SlotHeight / 2 + KitLook.CaptionHeight / 2 - 6 - KitLook.CaptionHeight / 2 + buyY + BuyHeight / 2) / 2;
         var desc = Kit.Label("Desc", out var descLabel, inner, DescSize, height: DescHeight, color: KitLook.InkSoft);
         descLabel.LineSpacing = 1;
         item.descLabel = descLabel;
@@ -47,6 +53,9 @@ public sealed partial class ShopItem
         var buy = Kit.PriceButton(QVWealth.WealthType.gold, item.OnClickBuyBtn, out item.buyBtn, out item.priceLabel,
             out var priceIcon, inner, BuyHeight, "Buy");
         item.priceIcon = priceIcon;
+        // The amount takes a size down and the room of the button's insets, so six figures fit.
+        item.priceLabel!.FontSize = PriceSize;
+        item.priceLabel.Width = inner - 2 * 8 - priceIcon.Width - KitLook.IconGap;
         item.priceObj = buy.Find("Row");
         item.buyFace = buy.GetComponent<Sprite>();
         item.buyLook = buy.GetComponent<ButtonLook>();

@@ -115,6 +115,7 @@ public sealed partial class ShopItem : ListObjectBase
             {
                 priceIcon.Node.SetActive(true);
                 priceIcon.SpriteName = p.priceIcon;
+                FitIcon(priceIcon);
             }
             if (priceLabel != null)
             {
@@ -127,6 +128,13 @@ public sealed partial class ShopItem : ListObjectBase
         if (buyBtn != null)
             buyBtn.isEnabled = !p.isSoldOut;
         buyLook?.Apply();
+    }
+
+    /// <summary>Gives a price's icon the shape of its picture at the height it has, so no currency looks squashed.</summary>
+    public static void FitIcon(Sprite icon)
+    {
+        if (SpriteLibrary.Find(icon.SpriteName ?? "") is { Size.Y: > 0 } frame)
+            icon.Width = icon.Height * frame.Size.X / frame.Size.Y;
     }
 
     public void OnClickBuyBtn()
