@@ -16,6 +16,13 @@ public sealed partial class ItemPopup : UIPopup
         shopWindow?.ShowUI(datas);
     }
 
+    /// <summary>After a purchase the manager refreshes every window: the cells show the new counts.</summary>
+    public override void Refresh()
+    {
+        base.Refresh();
+        shopWindow?.Refresh();
+    }
+
     public override void HideUI()
     {
         if (UIManager.HasInstance)

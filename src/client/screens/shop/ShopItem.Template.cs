@@ -11,7 +11,7 @@ public sealed partial class ShopItem
     private const float Padding = 10;
     private const float SlotHeight = 110;
     private const float DescSize = 20;
-    private const float DescHeight = 104;
+    private const float DescHeight = 112;
     private const float BuyHeight = 60;
     private const float AdTextSize = 24;
     private const float NameSize = 20;
