@@ -23,7 +23,7 @@ public static class BuildingHud
     /// The top bar, left to right: gold (the widest sums), gems, awareness and the menu's toggle,
     /// 8 apart, across the 640 units of the narrowest screen.
     /// </summary>
-    private const float GoldWidth = 200, CashWidth = 150, AwarenessWidth = 160, BarGap = 8, BarLeft = -315, BarBelowTop = 50;
+    private const float GoldWidth = 214, CashWidth = 150, AwarenessWidth = 146, BarGap = 8, BarLeft = -315, BarBelowTop = 50;
 
     /// <summary>The fans' post hangs at the left edge, under the top bar and the current quest's guide.</summary>
     private const float FanPostX = -266, FanPostBelowTop = 210;
@@ -37,8 +37,8 @@ public static class BuildingHud
     /// <summary>The menu's tray folds out under its toggle, moved left by this so it stays on the screen.</summary>
     private const float TrayShift = -60;
 
-    /// <summary>The medal box stands at the bottom left, level with the move button at the right.</summary>
-    private const float MedalX = -262, MedalAboveBottom = 200;
+    /// <summary>The medal box stands at the bottom left, over the wall's pillar and above the ticker.</summary>
+    private const float MedalX = -270, MedalAboveBottom = 156;
 
     /// <summary>The ticker's centre above the bottom edge: under the move button, over the street.</summary>
     private const float TipAboveBottom = 80;
