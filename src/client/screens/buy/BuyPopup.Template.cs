@@ -15,7 +15,7 @@ public sealed partial class BuyPopup
     private const float MaxWidth = 120;
 
     /// <summary>The plain popup: the product, its buy text, and cancel beside the price.</summary>
-    private const float PlainHeight = 560;
+    private const float PlainHeight = 520;
 
     /// <summary>The count chooser adds a row of minus, the count, plus and maximum.</summary>
     private const float ExtraHeight = 680;
@@ -31,7 +31,7 @@ public sealed partial class BuyPopup
     private static Node Build(bool chooser)
     {
         var height = chooser ? ExtraHeight : PlainHeight;
-        var top = height / 2 - KitLook.TitleBandHeight - 10;
+        var top = height / 2 - KitLook.TitleBandHeight - 22;
         return Kit.Popup<BuyPopup>(title: "Buy_Title", height: height, content: popup =>
         {
             var slot = Kit.Plate(KitLook.Slot, SlotSize, SlotSize, Kit.SlotTint(2), "Slot");
