@@ -124,7 +124,13 @@ public sealed partial class BuyPopup : UIPopup
         if (priceText != null)
         {
             if (IsAd)
+            {
                 priceText.Text = Localization.Get(AdPriceTerm);
+                // Light text with the soft outline on the purple face, as every ad button has.
+                priceText.Color = GlowTrail.Client.UI.KitLook.OnPurple;
+                priceText.OutlineWidth = GlowTrail.Client.UI.KitLook.TextOutlineWidth;
+                priceText.OutlineColor = GlowTrail.Client.UI.KitLook.TextOutline;
+            }
             else
             {
                 var total = Saturating.Multiply(m_product.GetPrice(), m_buyCount);
