@@ -40,6 +40,8 @@ public static class ClientTemplates
         TraineeInventorySizePopup.RegisterTemplates();
         TraineeStatusPopup.RegisterTemplates();
         CollectPopup.RegisterTemplates();
+        ItemPopup.RegisterTemplates();
+        BuyPopup.RegisterTemplates();
         FloatingTextTemplates.RegisterAll();
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();

@@ -30,7 +30,7 @@ public sealed class GalleryTests : IDisposable
     /// <summary>A popup with one of each fault a player would notice, and a window with no samples.</summary>
     private static void RegisterBroken()
     {
-        Templates.Register(UIManager.TemplatePath(Type.BuyPopup), () => Kit.Popup<BrokenPopup>(title: "No_Such_Title", height: 400,
+        Templates.Register(UIManager.TemplatePath(Type.DungeonResult), () => Kit.Popup<BrokenPopup>(title: "No_Such_Title", height: 400,
             popup =>
             [
                 Kit.Picture("no_such_picture", 80, 80),
@@ -47,9 +47,9 @@ public sealed class GalleryTests : IDisposable
         var options = new GalleryOptions(_folder)
         {
             Languages = [LanguageCode.EN],
-            Windows = ["BuyPopup"],
+            Windows = ["DungeonResult"],
             Register = RegisterBroken,
-            Samples = [new WindowSample(Type.BuyPopup) { Fill = w => w.GetComponent<BrokenPopup>()!.Sound() }],
+            Samples = [new WindowSample(Type.DungeonResult) { Fill = w => w.GetComponent<BrokenPopup>()!.Sound() }],
         };
 
         var problems = Gallery.Run(options).Problems;
@@ -57,18 +57,18 @@ public sealed class GalleryTests : IDisposable
         string[] expected =
         [
             "UI/UIPopup/DungeonPopup has a template and no samples",
-            "EN/BuyPopup.png: missing term \"No_Such_Title\"",
-            "EN/BuyPopup.png: missing sprite \"no_such_picture\"",
-            "EN/BuyPopup.png: missing sound \"effect/no_such_sound\"",
-            "BuyPopup/Content/Long (\"A text far too long for its little box\") shrinks to",
-            "BuyPopup/Content/Loose (\"Off the frame\") spills out of BuyPopup/Content.",
-            "BuyPopup/Content/Tiny/Label (\"OK\") shrinks to",
-            "BuyPopup/Content/Tiny is 40 × 40 units, too small to press",
+            "EN/DungeonResult.png: missing term \"No_Such_Title\"",
+            "EN/DungeonResult.png: missing sprite \"no_such_picture\"",
+            "EN/DungeonResult.png: missing sound \"effect/no_such_sound\"",
+            "DungeonResult/Content/Long (\"A text far too long for its little box\") shrinks to",
+            "DungeonResult/Content/Loose (\"Off the frame\") spills out of DungeonResult/Content.",
+            "DungeonResult/Content/Tiny/Label (\"OK\") shrinks to",
+            "DungeonResult/Content/Tiny is 40 × 40 units, too small to press",
         ];
         foreach (var text in expected)
             Assert.True(problems.Any(p => p.Contains(text, StringComparison.Ordinal)), $"no problem says {text}:\n{string.Join("\n", problems)}");
         Assert.Equal(expected.Length, problems.Count);
-        Assert.True(File.Exists(Path.Combine(_folder, "EN", "BuyPopup.png")));
+        Assert.True(File.Exists(Path.Combine(_folder, "EN", "DungeonResult.png")));
     }
 
     [Fact]

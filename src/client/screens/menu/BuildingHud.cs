@@ -23,7 +23,7 @@ public static class BuildingHud
     /// The top bar, left to right: gold (the widest sums), gems, awareness and the menu's toggle,
     /// 8 apart, across the 640 units of the narrowest screen.
     /// </summary>
-    private const float GoldWidth = 200, CashWidth = 150, AwarenessWidth = 160, BarGap = 8, BarLeft = -315, BarBelowTop = 50;
+    private const float GoldWidth = 214, CashWidth = 150, AwarenessWidth = 146, BarGap = 8, BarLeft = -315, BarBelowTop = 50;
 
     /// <summary>The fans' post hangs at the left edge, under the top bar and the current quest's guide.</summary>
     private const float FanPostX = -266, FanPostBelowTop = 210;
@@ -77,7 +77,7 @@ public static class BuildingHud
 
         var bottom = new Node("BottomBar");
         bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });
-        bottom.AddChild(Dock(menu, parts));
+        bottom.AddChild(Dock(window, menu, parts));
         var tip = TipLabel.Template(TipWidth).At(TipX, TipAboveBottom);
         // The ticker's clipped window is a panel of its own; it floats with the rest.
         foreach (var inner in tip.GetComponentsInChildren<Panel>(includeInactive: true))
@@ -93,25 +93,29 @@ public static class BuildingHud
     /// The dock's buttons, left to right, each only where its window is part of the game: casting,
     /// the shop, the schedules, the boost, the medal box and quests.
     /// </summary>
-    private static List<Node> DockButtons(MainMenuUI menu, List<UIParts> parts)
+    private static List<Node> DockButtons(UIWindow window, MainMenuUI menu, List<UIParts> parts)
     {
         var buttons = new List<Node>();
         if (Opens(UIManager.UIWindowType.CastingPopup))
             buttons.Add(DockButton("Dock_Casting", "icon_dock_casting", menu.OnClickTranee, "Casting"));
+        if (Opens(UIManager.UIWindowType.ItemPopup))
+            buttons.Add(DockButton("Dock_Shop", "icon_dock_shop", UIManager.UIWindowType.ItemPopup, "Shop"));
         if (Opens(UIManager.UIWindowType.ScheduleScreen))
             buttons.Add(DockButton("Dock_Schedule", "icon_dock_schedule", menu.OnClickSchedule, "Schedule"));
         if (Opens(UIManager.UIWindowType.BoostPopup))
             buttons.Add(BoostBtn.Template(parts));
+        if (ProductTable.GetProductData(MedalUI.DefaultProductId) != null)
+            buttons.Add(MedalUI.Template(window, parts));
         if (Opens(UIManager.UIWindowType.MissionPopup))
             buttons.Add(DockButton("Dock_Quests", "icon_dock_quests", UIManager.UIWindowType.MissionPopup, "Quests"));
         return buttons;
     }
 
     /// <summary>A band across the bottom edge with the dock's buttons spread evenly over it.</summary>
-    private static Node Dock(MainMenuUI menu, List<UIParts> parts)
+    private static Node Dock(UIWindow window, MainMenuUI menu, List<UIParts> parts)
     {
         var dock = new Node("Dock");
-        var buttons = DockButtons(menu, parts);
+        var buttons = DockButtons(window, menu, parts);
         if (buttons.Count == 0)
             return dock;
         dock.AddChild(Kit.Plate("dock_band", DockBandWidth, DockHeight + DockBelowBottom, name: "Band")

@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game.Economy;
 using GlowTrail.Engine;
 using Quorval;
 
@@ -35,24 +36,28 @@ public sealed class HudTests : BuildingScreenTest
         Assert.Equal(Record.awareness.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Amount("awareness").Text);
     }
 
-    [Fact]
-    public void No_plus_button_shows_while_the_game_has_no_buy_popup()
+    [Theory]
+    [InlineData("gold", "BuyPopupExtra", BuildingHud.GoldProductId)]
+    [InlineData("cash", "BuyPopup", BuildingHud.CashProductId)]
+    public void A_plus_button_opens_the_buy_popup_of_its_counter_s_product(string counter, string window, int product)
     {
         StartGame();
-        Assert.Null(Screen.Node.FindDeep("TopBar")!.Find("gold/Plus"));
-        Assert.Null(Screen.Node.FindDeep("TopBar")!.Find("cash/Plus"));
+        Host.Tap(Screen.Node.FindDeep("TopBar")!.Find(counter + "/Plus")!);
+        Host.Advance(0.6);
+        var top = UIManager.Instance!.PeekWindow()!;
+        Assert.Equal(window, top.Name);
+        Assert.Same(ProductTable.GetProductData(product), top.GetComponent<BuyPopup>()!.product);
     }
 
     private Node Menu => Screen.Node.FindDeep("MainMenu")!;
 
     [Fact]
-    public void The_menu_folds_out_to_the_settings_and_the_ranking_and_keeps_the_developer_popup_out_of_a_player_s_build()
+    public void The_menu_folds_out_to_the_settings_and_the_ranking()
     {
         StartGame();
         Host.Tap(Menu.Find("Toggle")!);
         Host.Advance(0.5);
         Picture("building-menu");
-        Assert.Null(Menu.FindDeep("Shop"));
         Host.Tap(Menu.FindDeep("Setting")!);
         Host.Advance(0.6);
         Assert.True(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.SettingPopup));
@@ -74,6 +79,18 @@ public sealed class HudTests : BuildingScreenTest
         Host.Tap(dock.Find("Casting")!);
         Host.Advance(0.6);
         Assert.True(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.CastingPopup));
+    }
+
+    [Fact]
+    public void In_a_player_s_build_the_shop_button_opens_the_shop_and_never_the_developer_popup()
+    {
+        StartGame();
+        Host.Tap(Menu.Find("Toggle")!);
+        Host.Advance(0.5);
+        Host.Tap(Menu.FindDeep("Shop")!);
+        Host.Advance(0.6);
+        Assert.True(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.ItemPopup));
+        Assert.False(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.DebugPopup));
     }
 
     [Fact]

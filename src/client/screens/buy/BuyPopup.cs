@@ -1,0 +1,245 @@
+using System.Globalization;
+using GlowTrail.Client.Game;
+using GlowTrail.Client.Game.Economy;
+using GlowTrail.Client.UI.Windows;
+using GlowTrail.Engine;
+using Type = Quorval.UIManager.UIWindowType;
+
+namespace Quorval;
+
+/// <summary>
+/// Confirms the purchase of a product: its buy text and the total price, and in the count chooser's
+/// form (<c>BuyPopupExtra</c>) a count set with minus, plus and maximum. Element 0 of the data list is the product.
+/// </summary>
+public sealed partial class BuyPopup : UIPopup
+{
+    public const string ShowSound = "popup";
+    public const string PlusSound = "btn_+";
+    public const string MinusSound = "btn_-";
+    public const string BuySound = "buy";
+    public const string FailSound = "btn_fail";
+    public const string ShortTerm = "short_{0}";
+
+    /// <summary>The most units bought at once.</summary>
+    public const int MaxCount = 999;
+
+    /// <summary>An ad's price is the watching, told on the button instead of a sum.</summary>
+    public const string AdPriceTerm = "Shop_Watch";
+
+    public Label? descText;
+    public Label? priceText;
+    public Sprite? priceIcon;
+    public Label? buyCountText;
+    public Button? buyBtn;
+    public Sprite? buyFace;
+    public Sprite? productIcon;
+
+    private IQVProduct? m_product;
+    private int m_buyCount = 1;
+    private int m_maxBuyCount = MaxCount;
+
+    private readonly Action<QVWealth.WealthType, long> _onWealth;
+    private QVWealth? _wallet;
+
+    public BuyPopup() => _onWealth = OnChangeWealth;
+
+    public IQVProduct? product => m_product;
+
+    /// <summary>The wallet's bound, and a limited product's remaining purchases.</summary>
+    public int maxBuyCount => m_product is ProductData { chargedQuantity: > 0 } limited
+        ? Math.Min(limited.remainCount, m_maxBuyCount)
+        : m_maxBuyCount;
+
+    /// <summary>Kept within 0 and the maximum; the buy button takes a count above 0 only.</summary>
+    public int buyCount
+    {
+        get => m_buyCount;
+        set
+        {
+            m_buyCount = Math.Clamp(value, 0, Math.Max(0, maxBuyCount));
+            if (buyBtn != null)
+                buyBtn.isEnabled = m_buyCount > 0;
+        }
+    }
+
+    /// <summary>The price's icon: gold and diamonds as the game draws them, any other currency by its own.</summary>
+    public string icon => m_product == null ? "" : (QVWealth.WealthType)m_product.GetPriceType() switch
+    {
+        QVWealth.WealthType.gold => "icon_gold",
+        QVWealth.WealthType.cash => "icon_dia",
+        var other => GlowTrail.Client.UI.Kit.CurrencyIcon(other),
+    };
+
+    public override void ShowUI(object[]? datas)
+    {
+        WindowSound.Play(ShowSound);
+        if (datas is { Length: > 0 } && datas[0] is IQVProduct given)
+            m_product = given;
+        m_maxBuyCount = WalletBound();
+        buyCount = 1;
+        base.ShowUI(datas);
+    }
+
+    /// <summary>
+    /// How many units the wallet pays for at the current unit price; no bound for an ad or store money.
+    /// A wallet short of one unit still leaves one, so the popup shows what it costs and the buy
+    /// button tells what is missing, rather than a price of 0 and a button that does nothing.
+    /// </summary>
+    private int WalletBound()
+    {
+        if (m_product == null)
+            return MaxCount;
+        var type = (QVWealth.WealthType)m_product.GetPriceType();
+        if (type is QVWealth.WealthType.macket or QVWealth.WealthType.ad)
+            return MaxCount;
+        var price = m_product.GetPrice();
+        return price <= 0 ? 0 : (int)Math.Clamp(QVRecord.wealth.GetWealth(type) / price, 1, MaxCount);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        if (m_product == null)
+            return;
+        if (descText != null)
+            descText.Text = m_product.BuyText();
+        if (priceIcon != null)
+        {
+            priceIcon.SpriteName = icon;
+            ShopItem.FitIcon(priceIcon);
+        }
+        if (productIcon != null && m_product is ProductData row)
+            productIcon.SpriteName = row.icon;
+        if (buyFace != null && buyBtn is { isEnabled: true })
+            buyFace.SpriteName = IsAd ? GlowTrail.Client.UI.KitLook.PurpleButton : GlowTrail.Client.UI.KitLook.YellowButton;
+        ShowCount();
+    }
+
+    private bool IsAd => m_product != null && (QVWealth.WealthType)m_product.GetPriceType() == QVWealth.WealthType.ad;
+
+    private void ShowCount()
+    {
+        if (m_product == null)
+            return;
+        if (priceText != null)
+        {
+            if (IsAd)
+            {
+                priceText.Text = Localization.Get(AdPriceTerm);
+                // Light text with the soft outline on the purple face, as every ad button has.
+                priceText.Color = GlowTrail.Client.UI.KitLook.OnPurple;
+                priceText.OutlineWidth = GlowTrail.Client.UI.KitLook.TextOutlineWidth;
+                priceText.OutlineColor = GlowTrail.Client.UI.KitLook.TextOutline;
+            }
+            else
+            {
+                var total = Saturating.Multiply(m_product.GetPrice(), m_buyCount);
+                var type = (QVWealth.WealthType)m_product.GetPriceType();
+                var color = type == QVWealth.WealthType.macket || QVRecord.wealth.CheckWealth(type, total) ? ShopItem.CanPay : ShopItem.CannotPay;
+                priceText.Text = color + total.ToString("N0", CultureInfo.InvariantCulture) + "[-]";
+            }
+        }
+        if (buyCountText != null)
+            buyCountText.Text = m_buyCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnClickPlusBtn()
+    {
+        WindowSound.Play(PlusSound);
+        buyCount = m_buyCount + 1;
+        ShowCount();
+    }
+
+    public void OnClickMinusBtn()
+    {
+        WindowSound.Play(MinusSound);
+        buyCount = m_buyCount - 1;
+        ShowCount();
+    }
+
+    public void OnClickMaxBtn()
+    {
+        WindowSound.Play(PlusSound);
+        buyCount = maxBuyCount;
+        ShowCount();
+    }
+
+    public void OnClickCloseBtn()
+    {
+        WindowSound.Play(WindowSound.Click);
+        HideUI();
+    }
+
+    public override void HideUI()
+    {
+        if (UIManager.HasInstance)
+            UIManager.Instance!.CloseWindow(Node);
+    }
+
+    public void OnClickBuyBtn()
+    {
+        if (m_product is not { } p)
+            return;
+        if (p.IsCanBuy())
+        {
+            var count = m_buyCount;
+            p.Buy((success, drops) => Bought(p, count, success, drops), count, 0);
+            return;
+        }
+        WindowSound.Play(FailSound);
+        var type = (QVWealth.WealthType)p.GetPriceType();
+        // Covered for one unit: the limit refused it, which the buy text already shows.
+        if (QVRecord.wealth.CheckWealth(type, p.GetPrice()))
+            return;
+        UIManager.Instance?.SpawnUIScreen(Type.WarningMessagePopup, true,
+            [Localization.Get(string.Format(CultureInfo.InvariantCulture, ShortTerm, EnumHelper.FastToString(type)))]);
+    }
+
+    private void Bought(IQVProduct p, int count, bool success, List<DropResult> drops)
+    {
+        if (!success)
+        {
+            WindowSound.Play(FailSound);
+            HideUI();
+            return;
+        }
+        WindowSound.Play(BuySound);
+        ShowResult(p is ProductData row ? row.CompleteNotice(count, 0) : p.BuyCompleteText(), drops);
+        HideUI();
+        if (UIManager.HasInstance)
+            UIManager.Instance!.Refresh();
+    }
+
+    /// <summary>Drops in their own window; otherwise a notice of what was paid, never a blank one.</summary>
+    public static void ShowResult(string notice, List<DropResult> drops)
+    {
+        if (!UIManager.HasInstance)
+            return;
+        if (drops.Count > 0)
+            UIManager.Instance!.SpawnUIScreen(Type.DropResultPopup, true, [drops]);
+        else
+            UIManager.Instance!.SpawnUIScreen(Type.TextMessagePopup, true, [notice]);
+    }
+
+    protected override void OnEnable()
+    {
+        _wallet = QVRecord.wealth;
+        if (_wallet != null)
+            _wallet.ChangeWealth += _onWealth;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_wallet != null)
+            _wallet.ChangeWealth -= _onWealth;
+        _wallet = null;
+    }
+
+    /// <summary>A new balance moves the bound for the next press; the count shown stays until then.</summary>
+    private void OnChangeWealth(QVWealth.WealthType type, long _)
+    {
+        if (type is QVWealth.WealthType.macket or QVWealth.WealthType.ad)
+            return;
+        m_maxBuyCount = WalletBound();
+    }
+}

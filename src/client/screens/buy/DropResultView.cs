@@ -1,0 +1,100 @@
+using System.Globalization;
+using GlowTrail.Client.Game;
+using GlowTrail.Client.Game.Economy;
+using GlowTrail.Client.UI;
+using GlowTrail.Client.UI.Windows;
+using GlowTrail.Engine;
+
+namespace Quorval;
+
+/// <summary>
+/// The drops of a purchase, one place each: a trainee's card with its rarity and name, or a
+/// currency's slot with the amount; the currencies of one kind are added together. Drops that
+/// brought nothing are left out. Element 0 of the data list is the list of drops.
+/// </summary>
+public sealed class DropResultView : UIParts
+{
+    public const string AmountFormat = "x{0:N0}";
+
+    public Node[] cards = [];
+    public Sprite[] portraits = [];
+    public Sprite[] ranks = [];
+    public Label[] captions = [];
+
+    public Node[] slots = [];
+    public Sprite[] slotIcons = [];
+    public Label[] slotAmounts = [];
+
+    /// <summary>Between the centres of two places of a row.</summary>
+    public float pitch = 120;
+
+    /// <summary>Places to a row, and the centres of the rows from the part's centre.</summary>
+    public int perRow = 4;
+    public float[] rowsY = [];
+
+    private readonly List<DropResult> _drops = [];
+
+    public IReadOnlyList<DropResult> drops => _drops;
+
+    public override void ShowUI(object[]? datas)
+    {
+        _drops.Clear();
+        if (datas is { Length: > 0 } && datas[0] is List<DropResult> given)
+            _drops.AddRange(given);
+        base.ShowUI(datas);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        var units = _drops.Where(d => d.dropUnit?.data != null).Select(d => d.dropUnit!).ToList();
+        var wealth = new List<(QVWealth.WealthType Type, long Amount)>();
+        foreach (var drop in _drops)
+        {
+            if (drop.dropUnit != null || drop.dropType is not (RewardType.gold or RewardType.cash or RewardType.medal))
+                continue;
+            var type = (QVWealth.WealthType)drop.dropID;
+            var at = wealth.FindIndex(w => w.Type == type);
+            if (at < 0)
+                wealth.Add((type, drop.dropCount));
+            else
+                wealth[at] = (type, Saturating.Add(wealth[at].Amount, drop.dropCount));
+        }
+        var places = Math.Min(units.Count + wealth.Count, rowsY.Length * perRow);
+        var unitsShown = Math.Min(units.Count, Math.Min(cards.Length, places));
+        var wealthShown = Math.Min(wealth.Count, Math.Min(slots.Length, places - unitsShown));
+        var total = unitsShown + wealthShown;
+        for (var i = 0; i < cards.Length; i++)
+        {
+            cards[i].SetActive(i < unitsShown);
+            if (i >= unitsShown)
+                continue;
+            var data = units[i].data!;
+            portraits[i].SpriteName = data.icon;
+            cards[i].GetComponent<Sprite>()!.Color = data.iconColor;
+            Kit.ShowRarity(ranks[i], units[i].grade);
+            captions[i].Text = data.name;
+            Place(cards[i], i, total);
+        }
+        for (var i = 0; i < slots.Length; i++)
+        {
+            slots[i].SetActive(i < wealthShown);
+            if (i >= wealthShown)
+                continue;
+            slotIcons[i].SpriteName = new RewardData((RewardType)(int)wealth[i].Type, 0, wealth[i].Amount).rewardIcon;
+            slotAmounts[i].Text = string.Format(CultureInfo.InvariantCulture, AmountFormat, wealth[i].Amount);
+            Place(slots[i], unitsShown + i, total);
+        }
+    }
+
+    /// <summary>Fills the rows from the top, each row centred.</summary>
+    private void Place(Node node, int place, int total)
+    {
+        var row = place / perRow;
+        var inRow = Math.Min(perRow, total - row * perRow);
+        var column = place % perRow;
+        // A single row stands in the middle of the rows' room.
+        var y = total <= perRow && rowsY.Length > 0 ? rowsY.Average() : rowsY[Math.Min(row, rowsY.Length - 1)];
+        node.LocalPosition2 = new System.Numerics.Vector2((column - (inRow - 1) / 2f) * pitch, y);
+    }
+}
