@@ -42,5 +42,6 @@ public static class ClientTemplates
         Quorval.Battle.HPGaugeTemplate.Register();
         HUDLabelTemplate.Register();
         Title.RegisterTemplate();
+        OfflinePopup.RegisterTemplates();
     }
 }
