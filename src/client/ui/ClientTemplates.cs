@@ -43,5 +43,6 @@ public static class ClientTemplates
         HUDLabelTemplate.Register();
         Title.RegisterTemplate();
         OfflinePopup.RegisterTemplates();
+        RewardADPopup.RegisterTemplates();
     }
 }

@@ -108,7 +108,8 @@ public sealed partial class Building
         anchor.With(drag, top);
         SetLayer(drag, BuildingLayer);
 
-        return root.With(skyNode, anchor, MoneyRain(building, window), MoveButton(building, window), BuildingHud.Template(window, building.uiPrats));
+        return root.With(skyNode, anchor, MoneyRain(building, window), RewardEventObject.Template(window, root), MoveButton(building, window),
+            BuildingHud.Template(window, building.uiPrats));
     }
 
     /// <summary>The pieces of the building that do not belong to one room: street, walls, ceilings, entrance, roof and sun.</summary>
