@@ -44,5 +44,6 @@ public static class ClientTemplates
         Title.RegisterTemplate();
         OfflinePopup.RegisterTemplates();
         RewardADPopup.RegisterTemplates();
+        BuildingInfoPopup.RegisterTemplates();
     }
 }

@@ -14,8 +14,9 @@ public sealed class EventSamples : IWindowSamples
         {
             Data = () =>
             {
+                var data = Earning();
                 QVRecord.rewardEventRecord.giftBoxCount = 3;
-                return [];
+                return data;
             },
             Seconds = 1,
         };
@@ -23,6 +24,7 @@ public sealed class EventSamples : IWindowSamples
 
     private static object[] Earning()
     {
+        QVRecord.DeleteData();
         var room = QVRecord.building.FindRoom_Floor(1)!;
         var trainee = new Unit(UnitTable.GetUnitData(11001), null, 50, 50, 50);
         QVRecord.unitInven.AddUnit(trainee, true);

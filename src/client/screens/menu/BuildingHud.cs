@@ -101,7 +101,7 @@ public static class BuildingHud
     public const string AwarenessIcon = "icon_popularity";
 
     /// <summary>
-    /// The main menu's fold-out: casting, the schedules, the settings, the ranking and, in a build with the developer menu
+    /// The main menu's fold-out: casting, the schedules, the company, its upgrades and themes, the check-in, the wheel, the settings, the ranking and, in a build with the developer menu
     /// on, the developer popup behind the shop's place.
     /// </summary>
     private static Node Menu(List<UIParts> parts)
@@ -119,6 +119,13 @@ public static class BuildingHud
             var schedule = DropdownMenuBtn.Template("Menu_Schedule", new MainMenuBtn { btnClickAction = menu.OnClickSchedule });
             schedule.Name = "Schedule";
             buttons.Add(schedule);
+        }
+        if (Opens(UIManager.UIWindowType.BuildingInfoPopup))
+            buttons.Add(MenuEntry("Company", "Menu_Company", menu.OnClickInfo));
+        if (Opens(UIManager.UIWindowType.UpgradeInfoPopup))
+        {
+            buttons.Add(MenuEntry("Upgrade", "Menu_Upgrade", menu.OnClickBuildingUP));
+            buttons.Add(MenuEntry("Themes", "Menu_Themes", menu.OnClickThemes));
         }
         if (Opens(UIManager.UIWindowType.AttendancePopup))
             buttons.Add(OpensPopup("Menu_Attendance", "Attendance", UIManager.UIWindowType.AttendancePopup));
@@ -158,6 +165,13 @@ public static class BuildingHud
         button.Name = name;
         button.AddComponent(new PopupOpenBtn { popupType = type });
         return button;
+    }
+
+    private static Node MenuEntry(string name, string term, Action onClick)
+    {
+        var node = DropdownMenuBtn.Template(term, new MainMenuBtn { btnClickAction = onClick });
+        node.Name = name;
+        return node;
     }
 
     /// <summary>Whether the game has the window a button would open.</summary>

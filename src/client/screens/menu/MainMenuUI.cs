@@ -21,6 +21,13 @@ public sealed class MainMenuUI : UIParts
 
     public void OnClickInfo() => Open(UIManager.UIWindowType.BuildingInfoPopup);
 
+    /// <summary>The upgrade popup on its theme tab.</summary>
+    public void OnClickThemes()
+    {
+        WindowSound.Play("btn_main");
+        UIManager.Instance!.SpawnUIScreen(UIManager.UIWindowType.UpgradeInfoPopup, true, [UpgradeInfoPopup.TapType.Thema]);
+    }
+
     public void OnClickTranee() => Open(UIManager.UIWindowType.CastingPopup);
 
     /// <summary>The schedule screen opens behind the fade cover, once it is opaque.</summary>

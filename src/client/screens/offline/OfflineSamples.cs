@@ -13,8 +13,9 @@ public sealed class OfflineSamples : IWindowSamples
         {
             Data = () =>
             {
+                var data = Away(TimeSpan.FromHours(2) + TimeSpan.FromMinutes(14));
                 QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.cash, 40, false);
-                return Away(TimeSpan.FromHours(2) + TimeSpan.FromMinutes(14));
+                return data;
             },
             Seconds = 1,
         };
@@ -22,8 +23,9 @@ public sealed class OfflineSamples : IWindowSamples
         {
             Data = () =>
             {
+                var data = Away(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(5));
                 QVRecord.wealth.SpendWealth(QVWealth.WealthType.cash, QVRecord.wealth.GetWealth(QVWealth.WealthType.cash));
-                return Away(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(5));
+                return data;
             },
             Seconds = 1,
         };
@@ -32,6 +34,8 @@ public sealed class OfflineSamples : IWindowSamples
     /// <summary>A first floor with two trainees at work, so the time away earned something.</summary>
     private static object[] Away(TimeSpan away)
     {
+        // The gallery keeps one set of records for all samples of a language: each starts afresh.
+        QVRecord.DeleteData();
         var room = QVRecord.building.FindRoom_Floor(1)!;
         for (var i = 0; i < 2; i++)
         {
