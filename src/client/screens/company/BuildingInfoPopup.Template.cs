@@ -68,7 +68,7 @@ public sealed partial class BuildingInfoPopup
         group.AddChild(Fact("Company_Bonus", "icon_popularity", out view.statusLabel, tint: 0).At(0, y));
         var gold = Fact("Company_Income", Kit.CurrencyIcon(QVWealth.WealthType.gold), out view.gainGoldLabel, tint: 1);
         group.AddChild(gold.At(0, y -= RowPitch));
-        group.AddChild(Fact("Company_Floors", "floor_badge", out view.roomFloorLabel, tint: 2).At(0, y -= RowPitch));
+        group.AddChild(Fact("Company_Floors", "tuto_room", out view.roomFloorLabel, tint: 2).At(0, y -= RowPitch));
         group.AddChild(Fact("Company_Trainers", "icon_trainer_add", out view.trainerCountLabel, tint: 3).At(0, y -= RowPitch));
         group.AddChild(Fact("Company_Trainees", "tuto_mic", out view.traineeCountLabel, tint: 4).At(0, y -= RowPitch));
         var hint = Kit.Plate(KitLook.DarkPill, FactWidth, 76, name: "Hint");

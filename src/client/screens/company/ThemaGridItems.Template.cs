@@ -44,10 +44,10 @@ public sealed partial class ThemaGridItems
 
         var locked = Kit.Picture(null, out var veil, CardWidth - 12, CardHeight - 12, "Lock");
         veil.Color = Veil;
-        locked.AddChild(Kit.Icon("icon_lock", 48, "Icon").At(0, 26));
+        locked.AddChild(Kit.Icon("icon_lock", 44, "Icon").At(0, 34));
         var text = Kit.Label("Text", out item.lockLabel, CardWidth - 30, KitLook.SmallSize, color: KitLook.White);
         Kit.Outlined(item.lockLabel);
-        locked.AddChild(text.At(0, -22));
+        locked.AddChild(text.At(0, -24));
         content.AddChild(locked);
         item.lockObj = locked;
 

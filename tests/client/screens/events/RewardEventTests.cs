@@ -77,6 +77,9 @@ public sealed class RewardEventTests : KitTest
         Assert.InRange(Flyer.moveTime, RewardEventObject.MinMoveTime, RewardEventObject.MaxMoveTime);
         Assert.Equal(-Flyer.startPos.X, Flyer.endPos.X);
         Assert.Equal(RewardEventObject.SideX, MathF.Abs(Flyer.startPos.X));
+        var model = Flyer.models[Flyer.eventType]!;
+        Assert.True(model.Node.ActiveSelf);
+        Assert.Equal(Flyer.moveDir == 1 ^ Flyer.eventType == (int)EventType.GiftBox, model.FlipX);
         Picture("reward-event-flying");
 
         // Untouched, it is gone at the end of its flight, and the cool-down only now runs again.
