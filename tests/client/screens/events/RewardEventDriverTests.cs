@@ -72,6 +72,12 @@ public sealed class RewardEventDriverTests
         game.Advance(2);
         game.Tap(UIManager.Instance!.FindWindow(Type.TutoPopup)!.FindDeep("Yes")!);
         game.Advance(1);
+        // The first day's check-in follows the tutorial and covers the building until it is closed.
+        if (UIManager.Instance!.FindWindow(Type.AttendancePopup) is { } checkIn)
+        {
+            game.Tap(checkIn.Find("Content/Close")!);
+            game.Advance(1);
+        }
         var trainee = new Unit(UnitTable.GetUnitData(11001), null, 50, 50, 50);
         QVRecord.unitInven.AddUnit(trainee, true);
         Assert.True(QVRecord.building.FindRoom_Floor(1)!.EquipTranee(0, trainee));
