@@ -8,7 +8,8 @@ namespace GlowTrail.Tools.Pack;
 /// <summary>
 /// Draws every unit's portrait from its figure: the row's skin on the figure rig, head and
 /// shoulders, by the engine's own skeleton renderer, packaged as the picture that the row's icon
-/// column names ("portraits/unit_11001", answering to "unit_11001") on a transparent ground.
+/// column names ("portraits/unit_11001", answering to "unit_11001") on a transparent ground; and
+/// the passers-by's six looks as "people_female_1" … "people_male_3".
 /// </summary>
 public static class PortraitStep
 {
@@ -36,6 +37,7 @@ public static class PortraitStep
             foreach (var (name, bitmap) in context.Rasters)
                 SpriteLibrary.Add(new SpriteFrame(name, SKImage.FromBitmap(bitmap), new SKRectI(0, 0, bitmap.Width, bitmap.Height), SvgPicture.Scale, Thickness.Zero));
             var items = Draw(units, rig, context);
+            DrawPassersBy(items, rig, context);
             if (items.Count == 0 || context.Problems.Count > 0)
                 return;
             var atlas = SheetBuilder.Build(Sheet, items, context.OutDir);
@@ -95,6 +97,32 @@ public static class PortraitStep
             items.Add(new SheetBuilder.Item($"{Sheet}/{data.icon}", Render(scene, pixels, cellPixels), Thickness.Zero));
         }
         return items;
+    }
+
+    /// <summary>The passers-by's looks, posed as the units are.</summary>
+    private static void DrawPassersBy(List<SheetBuilder.Item> items, SkeletonData rig, PackContext context)
+    {
+        var pixels = (int)(Size * SvgPicture.Scale);
+        var cellPixels = (int)(CellHeight * SvgPicture.Scale);
+        using var scene = new Scene(new ManualClock()) { Viewport = new Viewport(pixels, cellPixels) };
+        scene.Rendering.BarColor = new Color(0, 0, 0, 0);
+        scene.Add(new Node("camera")).AddComponent(new Camera { OrthographicSize = CellHeight / 2 });
+        var figure = SkeletonAnimation.AddTo(scene.Add(new Node("figure").At(0, -CentreY)), rig);
+        foreach (var skin in Quorval.People.AllSkins())
+        {
+            if (rig.FindSkin(skin) == null)
+            {
+                context.Problems.Add("skeletons/figure.json", 1, 1, $"The figure rig has no skin \"{skin}\" for a passer-by's look.");
+                continue;
+            }
+            figure.SkinName = skin;
+            figure.Skeleton.SetSlotsToSetupPose();
+            figure.AnimationState.ClearTracks();
+            if (rig.FindAnimation(UnitModels.RestAnimation) != null)
+                figure.AnimationState.SetAnimation(0, UnitModels.RestAnimation, true).MixDuration = 0;
+            figure.Advance(0);
+            items.Add(new SheetBuilder.Item($"{Sheet}/{Quorval.People.PortraitName(skin)}", Render(scene, pixels, cellPixels), Thickness.Zero));
+        }
     }
 
     /// <summary>The middle square of the figure's cell.</summary>

@@ -69,7 +69,7 @@ public sealed partial class Entrance : UIParts, IVisibilityChecked
     public void ShowPeople(bool randomPos)
     {
         var gender = (People.Gender)Util.Rand(1, 2);
-        var look = Util.Rand(1, 3);
+        var look = Util.Rand(1, People.LooksPerGender);
         if (peoplePool.Count == 0)
             return;
         var people = peoplePool.Pop();

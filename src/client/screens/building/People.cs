@@ -49,6 +49,18 @@ public sealed partial class People : Component
 
     public bool isFilpX => _model.FlipX;
 
+    /// <summary>Each gender has this many looks, numbered from 1.</summary>
+    public const int LooksPerGender = 3;
+
+    /// <summary>Every look a passer-by can wear, women first: "female_1" … "male_3".</summary>
+    public static IEnumerable<string> AllSkins() =>
+        from g in (Gender[])[Gender.female, Gender.male]
+        from n in Enumerable.Range(1, LooksPerGender)
+        select SkinName(g, n);
+
+    /// <summary>The portrait of a look, drawn from its skin when the content is packaged: "people_female_2".</summary>
+    public static string PortraitName(string skin) => "people_" + skin;
+
     /// <summary>The skin of a look: "female_2", "male_3".</summary>
     public static string SkinName(Gender gender, int typeNumber) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{gender}_{typeNumber}");

@@ -1,3 +1,4 @@
+using Quorval;
 using Quorval.Battle;
 using GlowTrail.Client.Game.Units;
 using GlowTrail.Engine;
@@ -147,19 +148,23 @@ public sealed class UnitFigureTests : BuildingTest
         foreach (var c in cells)
             c.Dispose();
 
-        // The portraits, drawn from the same skins, each on its row's card colour.
+        // The portraits, drawn from the same skins, each on its row's card colour; the passers-by's
+        // looks on a light one.
         var portraits = new List<SKBitmap>();
-        foreach (var row in Rows)
+        var faces = Rows.Select(r => (Icon: r.icon!, Card: new SKColor(r.iconColor.ToArgb())))
+            .Concat(People.AllSkins().Select(skin => (Icon: People.PortraitName(skin), Card: new SKColor(0xffd8e8f0))));
+        foreach (var (icon, colour) in faces)
         {
-            var frame = SpriteLibrary.Find(row.icon!)!;
+            var frame = SpriteLibrary.Find(icon);
+            Assert.True(frame != null, $"no portrait {icon}");
             var card = new SKBitmap(frame.Pixels.Width, frame.Pixels.Height);
             using (var canvas = new SKCanvas(card))
             {
-                canvas.Clear(new SKColor(row.iconColor.ToArgb()));
+                canvas.Clear(colour);
                 canvas.DrawImage(frame.Sheet, SKRect.Create(frame.Pixels.Left, frame.Pixels.Top, frame.Pixels.Width, frame.Pixels.Height),
                     SKRect.Create(0, 0, card.Width, card.Height), SKSamplingOptions.Default);
             }
-            Assert.True(Inked(card) > card.Width * card.Height / 3, $"the portrait {row.icon} is nearly empty");
+            Assert.True(Inked(card) > card.Width * card.Height / 3, $"the portrait {icon} is nearly empty");
             portraits.Add(card);
         }
         FigureStage.Save("portrait-sheet.png", portraits, 10);
