@@ -85,9 +85,8 @@ public sealed class HudTests : BuildingScreenTest
     public void In_a_player_s_build_the_shop_button_opens_the_shop_and_never_the_developer_popup()
     {
         StartGame();
-        Host.Tap(Menu.Find("Toggle")!);
-        Host.Advance(0.5);
-        Host.Tap(Menu.FindDeep("Shop")!);
+        Assert.Null(Menu.FindDeep("Shop"));
+        Host.Tap(Screen.Node.FindDeep("Dock")!.Find("Shop")!);
         Host.Advance(0.6);
         Assert.True(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.ItemPopup));
         Assert.False(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.DebugPopup));
