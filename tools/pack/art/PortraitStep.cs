@@ -102,6 +102,9 @@ public static class PortraitStep
     /// <summary>The passers-by's looks, posed as the units are.</summary>
     private static void DrawPassersBy(List<SheetBuilder.Item> items, SkeletonData rig, PackContext context)
     {
+        // A rig that dresses no passer-by at all is not the street's (a table's own small rig).
+        if (!Quorval.People.AllSkins().Any(skin => rig.FindSkin(skin) != null))
+            return;
         var pixels = (int)(Size * SvgPicture.Scale);
         var cellPixels = (int)(CellHeight * SvgPicture.Scale);
         using var scene = new Scene(new ManualClock()) { Viewport = new Viewport(pixels, cellPixels) };
