@@ -1,48 +1,25 @@
 using GlowTrail.Client.UI;
-using GlowTrail.Client.UI.Windows;
-using GlowTrail.Engine;
 
 namespace Quorval;
 
 /// <summary>A tab button of the casting popup; it follows the popup's current tab.</summary>
-public sealed class CastingTap : UIParts
+public sealed class CastingTap : TabFollower<CastingPopup.TapType>
 {
-    public CastingPopup.TapType tapType;
     public CastingPopup? targetWindow;
-    public Sprite? frame;
-    public Label? label;
 
-    protected override void OnEnable()
+    protected override CastingPopup.TapType? CurrentTab => targetWindow?.currentTap;
+
+    protected override void Listen(Action<CastingPopup.TapType> onChanged)
     {
         if (targetWindow != null)
-            targetWindow.OnChangeTap += OnChanged;
-        Refresh();
+            targetWindow.OnChangeTap += onChanged;
     }
 
-    protected override void OnDisable()
+    protected override void StopListening(Action<CastingPopup.TapType> onChanged)
     {
         if (targetWindow != null)
-            targetWindow.OnChangeTap -= OnChanged;
+            targetWindow.OnChangeTap -= onChanged;
     }
 
-    private void OnChanged(CastingPopup.TapType _) => Refresh();
-
-    public override void Refresh()
-    {
-        var current = targetWindow != null && targetWindow.currentTap == tapType;
-        if (frame != null)
-            frame.SpriteName = current ? KitLook.YellowButton : KitLook.GreyButton;
-        if (label != null)
-        {
-            label.Color = current ? UIManager.textColor_yellowBtn : UIManager.textColor_gray;
-            label.OutlineWidth = current ? 0 : KitLook.TextOutlineWidth;
-            label.OutlineColor = KitLook.TextOutline;
-        }
-    }
-
-    public void OnClick()
-    {
-        WindowSound.Play(WindowSound.Click);
-        targetWindow?.ChangeTap(tapType);
-    }
+    protected override void Select(CastingPopup.TapType tab) => targetWindow?.ChangeTap(tab);
 }

@@ -1,48 +1,25 @@
 using GlowTrail.Client.UI;
-using GlowTrail.Client.UI.Windows;
-using GlowTrail.Engine;
 
 namespace Quorval;
 
 /// <summary>A tab button of the collection book; it follows the book's current tab.</summary>
-public sealed class CollectionTap : UIParts
+public sealed class CollectionTap : TabFollower<CollectPopup.TapType>
 {
-    public CollectPopup.TapType tapType;
     public CollectPopup? targetWindow;
-    public Sprite? frame;
-    public Label? label;
 
-    protected override void OnEnable()
+    protected override CollectPopup.TapType? CurrentTab => targetWindow?.currentTap;
+
+    protected override void Listen(Action<CollectPopup.TapType> onChanged)
     {
         if (targetWindow != null)
-            targetWindow.OnChangeTap += OnChanged;
-        Refresh();
+            targetWindow.OnChangeTap += onChanged;
     }
 
-    protected override void OnDisable()
+    protected override void StopListening(Action<CollectPopup.TapType> onChanged)
     {
         if (targetWindow != null)
-            targetWindow.OnChangeTap -= OnChanged;
+            targetWindow.OnChangeTap -= onChanged;
     }
 
-    private void OnChanged(CollectPopup.TapType _) => Refresh();
-
-    public override void Refresh()
-    {
-        var current = targetWindow != null && targetWindow.currentTap == tapType;
-        if (frame != null)
-            frame.SpriteName = current ? KitLook.YellowButton : KitLook.GreyButton;
-        if (label != null)
-        {
-            label.Color = current ? UIManager.textColor_yellowBtn : UIManager.textColor_gray;
-            label.OutlineWidth = current ? 0 : KitLook.TextOutlineWidth;
-            label.OutlineColor = KitLook.TextOutline;
-        }
-    }
-
-    public void OnClick()
-    {
-        WindowSound.Play(WindowSound.Click);
-        targetWindow?.ChangeTap(tapType);
-    }
+    protected override void Select(CollectPopup.TapType tab) => targetWindow?.ChangeTap(tab);
 }
