@@ -399,6 +399,27 @@ public sealed unsafe class DesktopHost : IDisposable
         _banner.Draw(canvas, Scene.Rendering.Area);
     }
 
+    /// <summary>Sets the window's size in pixels at the density of one; a measuring tool's fixed frame.</summary>
+    internal void SetPixelSize(int width, int height)
+    {
+        SDL_SetWindowSize(_window, width, height);
+        SDL_SyncWindow(_window);
+        ReadWindowSize();
+    }
+
+    /// <summary>Asks the window manager to minimise the window, as the player's button does.</summary>
+    internal void MinimiseWindow() => SDL_MinimizeWindow(_window);
+
+    /// <summary>Draws a recorded frame on the window's own surface and presents it, in place of the scene.</summary>
+    internal void Replay(SkiaSharp.SKPicture picture)
+    {
+        var canvas = _canvas!.Begin(_pixelWidth, _pixelHeight);
+        if (canvas == null)
+            return;
+        canvas.DrawPicture(picture);
+        _canvas.Present();
+    }
+
     /// <summary>The game quits: every component hears it, and what it saved is written before the window goes.</summary>
     private void Finish()
     {
