@@ -16,8 +16,8 @@ public static class PerfBench
     private static readonly TimeSpan s_startLimit = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan s_playLimit = TimeSpan.FromMinutes(15);
 
-    /// <summary>The virtual screen: the window's 1136 pixels plus what the host keeps free for a title bar.</summary>
-    private const string VirtualScreen = "800x1240x24";
+    /// <summary>The virtual screen: the window's 1136 pixels plus the 72 that the host keeps free for a title bar.</summary>
+    private const string VirtualScreen = "800x1208x24";
 
     private static readonly (string Line, double Max)[] s_targets =
     [

@@ -13,7 +13,10 @@ namespace GlowTrail.Desktop;
 public sealed unsafe class DesktopHost : IDisposable
 {
     /// <summary>The portrait screen's width over its height.</summary>
-    public const float PortraitAspect = 640f / 1136f;
+    public const float PortraitAspect = 640f / ScreenUnitsHigh;
+
+    /// <summary>The portrait screen's height in interface units.</summary>
+    private const float ScreenUnitsHigh = 1136;
 
     /// <summary>Window points kept free of the display's usable height for the title bar and frame.</summary>
     private const int DecorationPoints = 72;
@@ -169,6 +172,9 @@ public sealed unsafe class DesktopHost : IDisposable
             _canvas = new RasterWindowCanvas(_window);
         }
         SDL_SetWindowMinimumSize(_window, MinimumWidthPoints, MinimumHeightPoints);
+        // The sheets are read from here on (the icon is the first picture), at the detail this window shows.
+        ReadWindowSize();
+        PackagedResources.ScreenPixelsPerUnit = _pixelHeight / ScreenUnitsHigh;
         WindowIcon.Apply(_window);
         SDL_SetWindowPosition(_window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         ReadWindowSize();
