@@ -76,7 +76,7 @@ public static class PerfWorker
         var host = game.Host;
         var finger = new ScrollingFinger(game);
         for (var i = 0; i < WarmUpFrames; i++)
-            {
+        {
             finger.Push();
             game.Frame();
         }
@@ -230,7 +230,8 @@ public static class PerfWorker
                 percent = used * 100 / Stopwatch.GetElapsedTime(started).TotalSeconds;
             }
             host.RequestQuit();
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         watcher.Start();
         host.MinimiseWindow();
         host.Run();
