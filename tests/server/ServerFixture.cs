@@ -17,7 +17,11 @@ public sealed class ServerFixture : IAsyncDisposable
     public const string Game = "glowTrail";
 
     private readonly WebApplication _app;
-    private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(30) };
+    /// <summary>
+    /// A new connection for each request: a server that refuses a body too large answers and closes
+    /// the connection, which a pooled client could otherwise pick up again for the next request.
+    /// </summary>
+    private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(30), DefaultRequestHeaders = { ConnectionClose = true } };
 
     public ContainerCipher Cipher { get; } = new(Password, Salt);
 
