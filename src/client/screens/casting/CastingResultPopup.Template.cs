@@ -58,7 +58,7 @@ public sealed partial class CastingResultPopup
 
     private static Node Build(Stage stage)
     {
-        var root = Kit.Popup<CastingResultPopup>(title: "Casting_Title", height: Height, width: Width, close: false,
+        var root = Kit.Popup<CastingResultPopup>(title: "Casting_Title", height: Height, width: Width, onClose: p => p.OnClickCloseButton,
             content: (popup, title) =>
             {
                 popup.titleLabel = title;
@@ -71,8 +71,6 @@ public sealed partial class CastingResultPopup
                     Dark(popup).At(0, StageY),
                     Lights(popup),
                     Countdown(popup).At(0, CountY),
-                    Kit.CloseButton(popup.OnClickCloseButton)
-                        .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
                 ];
             });
         var window = root.GetComponent<UIWindow>()!;

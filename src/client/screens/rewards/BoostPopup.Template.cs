@@ -40,14 +40,12 @@ public sealed partial class BoostPopup
 
     private static Node Build()
     {
-        var root = Kit.Popup<BoostPopup>(title: "Boost_Title", height: Height, width: Width, close: false, content: popup =>
+        var root = Kit.Popup<BoostPopup>(title: "Boost_Title", height: Height, width: Width, onClose: p => p.OnClickCloseBtn, content: popup =>
         [
             Desc().At(0, DescY),
             Stage(popup).At(0, StageY),
             Gauge(popup).At(0, GaugeY),
             AdButton(popup).At(0, ButtonY),
-            Kit.CloseButton(popup.OnClickCloseBtn)
-                .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
         ]);
         if (root.GetComponent<BoostPopup>() is { model: { } model })
             root.GetComponent<UIWindow>()!.childSkeletonObj.Add(model);
