@@ -109,20 +109,10 @@ public sealed partial class CastingResultPopup
 
     private static Node Scout(CastingResultPopup popup)
     {
-        var holder = new Node("Scout") { LocalScale = new Vector2(ScoutScale, ScoutScale) };
-        if (Templates.Find(UnitModels.TemplatePath("scout")) is not { } template)
-            return holder;
-        var figure = template.Build();
-        figure.SetParent(holder);
-        popup.scout = figure.GetComponent<SkeletonAnimation>();
-        if (popup.scout != null)
-        {
-            popup.scout.SkinName = "scout";
-            popup.scout.Skeleton.SetToSetupPose();
-            if (figure.GetComponent<SkeletonRenderer>() is { } renderer)
-                renderer.SortingOrder = ScoutDepth;
-        }
-        figure.SetActive(false);
+        var holder = UnitModels.Posed("Scout", "scout", "scout", ScoutScale, ScoutDepth, out popup.scout);
+        // The scout waits off stage until the reveal calls it.
+        foreach (var figure in holder.Children)
+            figure.SetActive(false);
         return holder;
     }
 

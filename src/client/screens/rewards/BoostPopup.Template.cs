@@ -1,4 +1,3 @@
-using System.Numerics;
 using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.UI;
 using GlowTrail.Engine;
@@ -80,23 +79,8 @@ public sealed partial class BoostPopup
         return node;
     }
 
-    private static Node Figure(BoostPopup popup)
-    {
-        var holder = new Node("Model") { LocalScale = new Vector2(FigureScale, FigureScale) };
-        if (Templates.Find(UnitModels.TemplatePath("producer")) is not { } template)
-            return holder;
-        var figure = template.Build();
-        figure.SetParent(holder);
-        popup.model = figure.GetComponent<SkeletonAnimation>();
-        if (popup.model != null)
-        {
-            popup.model.SkinName = DefaultProducerSkin;
-            popup.model.Skeleton.SetToSetupPose();
-        }
-        if (figure.GetComponent<SkeletonRenderer>() is { } renderer)
-            renderer.SortingOrder = FigureSortingOffset;
-        return holder;
-    }
+    private static Node Figure(BoostPopup popup) =>
+        UnitModels.Posed("Model", "producer", DefaultProducerSkin, FigureScale, FigureSortingOffset, out popup.model);
 
     private static Node Gauge(BoostPopup popup)
     {
