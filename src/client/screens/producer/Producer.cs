@@ -51,10 +51,11 @@ public sealed partial class Producer : StepFigure<Producer.ActionType>
 
     private static ActionType IdleOrWork() => Util.Rand(0, 2) == 0 ? ActionType.Idle : ActionType.Production;
 
-    /// <summary>A looping animation for <paramref name="seconds"/>; without a model the step ends at once.</summary>
+    /// <summary>A looping animation for <paramref name="seconds"/>.</summary>
     private IEnumerator<Wait> Looping(string animation, int seconds, Func<ActionType> then)
     {
-        if (model == null)
+        // An idle step waits for a model: it ends at once and is asked for again until one is there.
+        if (model == null && nextActioin == ActionType.Idle)
             return Enumerable.Empty<Wait>().GetEnumerator();
         Model.PlayKept(animation, true);
         return Hold(seconds, then);
