@@ -13,6 +13,14 @@ internal sealed unsafe class GlWindowCanvas : IWindowCanvas
     /// <summary>GL_RGBA8, the default framebuffer's format.</summary>
     private const uint FramebufferFormat = 0x8058;
 
+    /// <summary>
+    /// Textures not drawn for this long give their memory back, so a closed window's pictures do not
+    /// stay on the device; drawn again, they are uploaded again.
+    /// </summary>
+    private const long UnusedTextureMilliseconds = 5000;
+
+    private const int PurgeEveryPresents = 60;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _interface;
@@ -21,6 +29,7 @@ internal sealed unsafe class GlWindowCanvas : IWindowCanvas
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private int _width, _height;
+    private int _presents;
 
     private GlWindowCanvas(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gr, int stencil)
     {
@@ -93,10 +102,21 @@ internal sealed unsafe class GlWindowCanvas : IWindowCanvas
         return _surface.Canvas;
     }
 
+    public long CachedBytes
+    {
+        get
+        {
+            _gr.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     public void Present()
     {
         _gr.Flush();
         SDL_GL_SwapWindow(_window);
+        if (++_presents % PurgeEveryPresents == 0)
+            _gr.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Dispose()
