@@ -13,14 +13,6 @@ internal sealed unsafe class GlWindowCanvas : IWindowCanvas
     /// <summary>GL_RGBA8, the default framebuffer's format.</summary>
     private const uint FramebufferFormat = 0x8058;
 
-    /// <summary>
-    /// Textures not drawn for this long give their memory back, so a closed window's pictures do not
-    /// stay on the device; drawn again, they are uploaded again.
-    /// </summary>
-    private const long UnusedTextureMilliseconds = 5000;
-
-    private const int PurgeEveryPresents = 60;
-
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _interface;
@@ -29,7 +21,6 @@ internal sealed unsafe class GlWindowCanvas : IWindowCanvas
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private int _width, _height;
-    private int _presents;
 
     private GlWindowCanvas(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gr, int stencil)
     {
@@ -115,8 +106,6 @@ internal sealed unsafe class GlWindowCanvas : IWindowCanvas
     {
         _gr.Flush();
         SDL_GL_SwapWindow(_window);
-        if (++_presents % PurgeEveryPresents == 0)
-            _gr.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Dispose()
