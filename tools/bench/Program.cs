@@ -32,6 +32,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (RobustnessRuns.Run(args, Print) is { } exit)
+            return exit;
         Print("seed", Seed.ToString(CultureInfo.InvariantCulture));
         FirstMinutes();
         Steady();
