@@ -140,7 +140,8 @@ public sealed class RandomPlayer : IDisposable
         try
         {
             if (!GoHome())
-                Fault($"the building screen could not be reached again (top window: {TopName()}, busy: {Loading.IsBusy})");
+                Fault($"the building screen could not be reached again (windows: {string.Join(" ", Manager?.WindowStack.Select(w => w.Name) ?? [])}, " +
+                    $"fading: {Manager?.IsFading}, busy: {Loading.IsBusy}, paused: {_game.Scene.IsPaused})");
         }
         catch (Exception e)
         {

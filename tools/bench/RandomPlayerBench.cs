@@ -15,13 +15,13 @@ public static class RandomPlayerBench
     public const int DefaultInputs = 200_000;
 
     /// <summary>Runs both saves; true when no fault was found.</summary>
-    public static bool Run(int inputs, int? seed, Action<string, string> print)
+    public static bool Run(int inputs, int? seed, bool[] saves, Action<string, string> print)
     {
         var firstSeed = seed ?? Environment.TickCount & 0x7fffffff;
         print("random_seed", firstSeed.ToString(CultureInfo.InvariantCulture));
         var total = 0;
         var faults = 0;
-        foreach (var late in new[] { false, true })
+        foreach (var late in saves)
         {
             var clock = Stopwatch.StartNew();
             using var player = new RandomPlayer(firstSeed + (late ? 1 : 0), late);

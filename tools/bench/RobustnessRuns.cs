@@ -5,7 +5,8 @@ namespace GlowTrail.Tools.Bench;
 /// <summary>
 /// The bench's runs that try to break the game instead of timing it: "--random [inputs]" (the
 /// random player, <see cref="RandomPlayerBench"/>) and "--kills [count]" (the desktop build killed
-/// while it saves, <see cref="KillBench"/>), each with "--seed S" to replay a run. Either ends the
+/// while it saves, <see cref="KillBench"/>), each with "--seed S" to replay a run ("--new" or
+/// "--late" plays one save of the random player alone). Either ends the
 /// bench with 1 when it found a fault.
 /// </summary>
 public static class RobustnessRuns
@@ -18,7 +19,9 @@ public static class RobustnessRuns
         var ran = false;
         if (args.Contains("--random"))
         {
-            ok &= RandomPlayerBench.Run(Number(args, "--random", RandomPlayerBench.DefaultInputs)!.Value, seed, print);
+            // "--new" or "--late" plays that save alone, to replay a fault found on it.
+            bool[] saves = args.Contains("--new") ? [false] : args.Contains("--late") ? [true] : [false, true];
+            ok &= RandomPlayerBench.Run(Number(args, "--random", RandomPlayerBench.DefaultInputs)!.Value, seed, saves, print);
             ran = true;
         }
         if (args.Contains("--kills"))
