@@ -50,7 +50,7 @@ public sealed class RandomPlayer : IDisposable
         _late = lateSave;
         _random = new Random(seed);
         var cache = Path.Combine(Path.GetTempPath(), "glowtrail-random-" + Guid.NewGuid().ToString("N"));
-        _services = new RandomServices(_random, cache);
+        _services = new RandomServices(_random, seed, cache);
         Logger.ErrorLogged += OnError;
         _game = dataFolder == null ? Driver.Start(Entry) : Driver.Start(dataFolder, Entry);
         Enter();

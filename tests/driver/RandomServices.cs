@@ -1,7 +1,9 @@
 using System.Net;
 using WebClient = GlowTrail.Engine.WebClient;
 using System.Text;
+using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
+using Quorval;
 
 namespace GlowTrail.Driver;
 
@@ -15,16 +17,24 @@ namespace GlowTrail.Driver;
 public sealed class RandomServices : IDisposable
 {
     private readonly Random _random;
+    private readonly int _seed;
     private readonly Queue<Action> _adEvents = new();
     private readonly Queue<Action> _replies = new();
     private readonly object _lock = new();
     private readonly List<CancellationTokenSource> _stalls = [];
     private int _sent;
+    private bool _handedLastTime;
     private int _answered;
 
-    public RandomServices(Random random, string cacheFolder)
+    /// <summary>
+    /// The services of a player whose main-loop choices come from <paramref name="random"/>; the
+    /// server's answers, drawn on the web client's workers, come from <paramref name="seed"/> and the
+    /// request's number, so that they are the same on every run of the seed.
+    /// </summary>
+    public RandomServices(Random random, int seed, string cacheFolder)
     {
         _random = random;
+        _seed = seed;
         OS = new PlayerSystem(cacheFolder);
     }
 
@@ -61,17 +71,23 @@ public sealed class RandomServices : IDisposable
 
     /// <summary>
     /// Hands the game what has arrived since the last call: ad events in the order they came and
-    /// every reply that is not stalled (waiting, bounded, for those still being written).
+    /// every reply that is not stalled, waiting (bounded) for those still on their way: a request
+    /// of the game server holds the busy overlay until its reply is handed over.
     /// </summary>
     public void Deliver(Scene scene)
     {
         while (_adEvents.TryDequeue(out var ad))
             ad();
+        // A reply handed over last time may still hold the overlay for a frame or two; any other
+        // hold with nothing on its way is a request whose worker has not reached the server yet.
         var until = DateTime.UtcNow.AddSeconds(10);
-        while (InFlight > 0 && DateTime.UtcNow < until)
+        var starting = DateTime.UtcNow.AddSeconds(2);
+        while (DateTime.UtcNow < until
+            && (InFlight > 0 || (!_handedLastTime && DateTime.UtcNow < starting && Loading.IsContain(QVWWW.LoadingReason) && Unanswered)))
             Thread.Sleep(1);
         lock (_lock)
         {
+            _handedLastTime = _replies.Count > 0;
             while (_replies.TryDequeue(out var reply))
                 scene.Post(reply);
         }
@@ -85,6 +101,16 @@ public sealed class RandomServices : IDisposable
             foreach (var stall in _stalls)
                 stall.Cancel();
             _stalls.Clear();
+        }
+    }
+
+    /// <summary>No reply is waiting and none is stalled: a request the game made has not reached the server yet.</summary>
+    private bool Unanswered
+    {
+        get
+        {
+            lock (_lock)
+                return _replies.Count == 0 && _stalls.Count == 0;
         }
     }
 
@@ -203,14 +229,14 @@ public sealed class RandomServices : IDisposable
 
     private (Answer, string) Draw()
     {
+        int number;
         lock (_lock)
-        {
-            _sent++;
-            var answers = Enum.GetValues<Answer>();
-            // Half of all answers are rubbish of the game's own shape, the rest spread evenly.
-            var answer = _random.NextDouble() < 0.5 ? Answer.Rubbish : answers[_random.Next(answers.Length)];
-            return (answer, s_rubbish[_random.Next(s_rubbish.Length)]);
-        }
+            number = ++_sent;
+        var random = new Random(unchecked((_seed * 7919) + number));
+        var answers = Enum.GetValues<Answer>();
+        // Half of all answers are rubbish of the game's own shape, the rest spread evenly.
+        var answer = random.NextDouble() < 0.5 ? Answer.Rubbish : answers[random.Next(answers.Length)];
+        return (answer, s_rubbish[random.Next(s_rubbish.Length)]);
     }
 
     private T Pick<T>(params T[] choices) => choices[_random.Next(choices.Length)];
