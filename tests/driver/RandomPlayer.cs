@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using GlowTrail.Client.Game.Building;
@@ -33,7 +34,7 @@ public sealed class RandomPlayer : IDisposable
     /// <summary>At most this many faults are kept in full; the count goes on.</summary>
     private const int KeptFaults = 50;
 
-    private static readonly string[] s_answerButtons = ["Close", "No", "Cancel", "Yes", "Ok", "OK", "Confirm", "Done", "Button", "Receive", "Collect"];
+    private static readonly string[] s_answerButtons = ["Close", "Back", "BackButton", "No", "Cancel", "Yes", "Ok", "OK", "Confirm", "Done", "Button", "Receive", "Collect"];
 
     private readonly Random _random;
     private readonly RandomServices _services;
@@ -79,6 +80,7 @@ public sealed class RandomPlayer : IDisposable
     /// <summary>The names of the top windows the player has been in.</summary>
     public SortedSet<string> WindowsSeen { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Seconds spent on each kind of input, to see where a long run's time goes.</summary>
     public Dictionary<string, double> Timings { get; } = [];
 
     public int RewardedAdsShown => _services.AdsShown;
@@ -111,10 +113,10 @@ public sealed class RandomPlayer : IDisposable
             var what = "";
             try
             {
-                var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                var started = Stopwatch.GetTimestamp();
                 what = Step();
-                var kind = what.Split(' ')[0];
-                Timings[kind] = Timings.GetValueOrDefault(kind) + System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+                var kind = what.Split(' ')[0].TrimEnd(':');
+                Timings[kind] = Timings.GetValueOrDefault(kind) + Stopwatch.GetElapsedTime(started).TotalSeconds;
                 _services.Deliver(_game.Scene);
                 _game.Frame();
                 if (_services.OS.QuitAsked)
@@ -384,11 +386,18 @@ public sealed class RandomPlayer : IDisposable
                 Settle(1);
                 continue;
             }
+            // A screen change under the fade cover takes no back key: it is waited out.
+            if (Manager?.IsFading == true)
+            {
+                Settle(0.5);
+                continue;
+            }
             var top = TopName();
             sameTop = top == lastTop ? sameTop + 1 : 0;
             lastTop = top;
-            // A question the back key does not close is answered by its buttons, one after another.
-            if (sameTop >= 2 && Manager?.PeekWindow() is { } window && AnswerButton(window, sameTop) is { } button)
+            // A question the back key does not close is answered by its buttons, one after another,
+            // between presses of the back key.
+            if (sameTop >= 2 && sameTop % 2 == 0 && Manager?.PeekWindow() is { } window && AnswerButton(window, sameTop / 2) is { } button)
                 host.Tap(button);
             else
                 host.Key(Key.Back);
