@@ -33,6 +33,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (RobustnessRuns.Run(args, Print) is { } exit)
+            return exit;
         if (args.Length == 3 && args[0] == PerfWorker.Flag)
             return PerfWorker.Run(args[1], args[2]);
         var pacing = !args.Contains("--perf");

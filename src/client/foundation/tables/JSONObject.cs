@@ -89,6 +89,22 @@ public sealed partial class JSONObject
 
     public string GetString(string name, string defaultValue) => GetValue(name, defaultValue);
 
+    /// <summary>
+    /// A whole number that fits in an int; false when absent, of another kind or out of range, so
+    /// that text from outside the game never throws where <see cref="GetInt(string)"/> would.
+    /// </summary>
+    public bool TryGetInt(string name, out int value)
+    {
+        var whole = Get(name) switch
+        {
+            int i => i,
+            long l => l,
+            _ => (long?)null,
+        };
+        value = whole is >= int.MinValue and <= int.MaxValue ? (int)whole.Value : 0;
+        return whole is >= int.MinValue and <= int.MaxValue;
+    }
+
     /// <summary>A whole number widened to 64 bits; 0 when absent or of any other kind.</summary>
     public long GetLong(string name) => Get(name) switch
     {

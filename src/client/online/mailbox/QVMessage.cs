@@ -34,12 +34,15 @@ public class QVMessage : ListDataBase
     {
         if (data == null)
             return;
-        Id = data.GetInt("id");
+        Id = data.TryGetInt("id", out var id) ? id : 0;
         messageType = data.GetString("type");
         m_texts.Clear();
         m_texts.AddRange(data.GetStringList("text") ?? []);
         sender = data.GetString("sender");
-        reward = new RewardData((RewardType)data.GetInt("itemType"), data.GetInt("itemId"), data.GetInt("itemValue"));
+        // Read so that no number of the server's throws; an unknown type is a reward the game cannot grant.
+        var type = data.TryGetInt("itemType", out var t) ? t : -1;
+        data.TryGetInt("itemId", out var item);
+        reward = new RewardData((RewardType)type, item, data.GetLong("itemValue"));
         expireTime = ReadExpireTime(data.GetString("expireTime"));
     }
 
@@ -60,8 +63,11 @@ public class QVMessage : ListDataBase
     {
         QVWWW.Instance.MessageReceive(Id, success =>
         {
-            if (success)
+            // A reward the game cannot grant (an unknown type, a negative amount) is not paid.
+            if (success && reward.IsGrantable)
                 reward.Payment(1, 0);
+            else if (success)
+                Logger.Warning($"The message {Id} holds a reward the game cannot grant; it is not paid.");
             callback?.Invoke(success);
         });
     }

@@ -16,8 +16,9 @@ public sealed partial class QVWWW
         Send(Config.URL_DATA_BACKUP, new() { ["data"] = encoded }, (status, text) =>
         {
             var reply = Reply(status, text);
+            // The revision is the server's to number; one the game cannot read is 0, not a failure.
             if (reply != null && reply.GetBoolean("success"))
-                callback?.Invoke(true, Result(reply).GetInt("info"));
+                callback?.Invoke(true, Result(reply).TryGetInt("info", out var revision) ? revision : 0);
             else
                 callback?.Invoke(false, 0);
         });
@@ -52,7 +53,7 @@ public sealed partial class QVWWW
                 }
             }
             Logger.Warning("ImportUserData : " + data);
-            callback?.Invoke(true, result.GetInt("info"), data);
+            callback?.Invoke(true, result.TryGetInt("info", out var revision) ? revision : 0, data);
         });
     }
 
@@ -74,11 +75,14 @@ public sealed partial class QVWWW
             Logger.Info("json : " + reply);
             if (!reply.GetBoolean("success"))
             {
-                callback?.Invoke(false, reply.GetInt("code"), null);
+                // Only the refusals the game has words for keep their code; any other refusal (0 among
+                // them, which would read as a grant) is a reply the game could not use.
+                var known = reply.TryGetInt("code", out var code) && s_couponRefusals.Contains(code);
+                callback?.Invoke(false, known ? code : CouponTransportFailed, null);
                 return;
             }
             var item = new JSONObject(Result(reply).GetString("item"));
-            if (item.HasData)
+            if (item.HasData && RewardData.TryRead(item) != null)
                 callback?.Invoke(true, 0, item);
             else
                 callback?.Invoke(false, CouponTransportFailed, null);
@@ -90,6 +94,9 @@ public sealed partial class QVWWW
     /// codes are 0 and up, so this one can't be mistaken for a grant.
     /// </summary>
     public const int CouponTransportFailed = -1;
+
+    /// <summary>The server's refusals of a coupon: a code it does not know, and one already used.</summary>
+    private static readonly int[] s_couponRefusals = [1, 2];
 
     /// <summary>Confirms a mailbox message; any status-200 reply removes it from <see cref="messageList"/>.</summary>
     public void MessageReceive(int messageId, Action<bool>? callback)

@@ -30,9 +30,8 @@ public sealed partial class CouponPopup : UIPopup
         {
             UIManager.Instance?.Refresh();
             var message = Localization.Get($"Coupon_Input_{result}");
-            if (result == 0 && item != null)
+            if (result == 0 && RewardData.TryRead(item) is { } reward)
             {
-                var reward = new RewardData(item);
                 reward.Payment(1, 0);
                 QVRecord.SaveData();
                 message = string.Format(message, reward.GetMessage(1, 0));

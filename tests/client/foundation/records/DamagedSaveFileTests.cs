@@ -171,6 +171,47 @@ public sealed class DamagedSaveFileTests : FoundationTest
         Assert.True(QVRecord.StartNewGame());
     }
 
+    /// <summary>
+    /// Bytes changed at places through the file, as a failing disk changes them: the file is read
+    /// whole or the damage is found, by the file's check or by the entries', and a damaged file is
+    /// left as it was. Nothing throws, and no balance loads below zero.
+    /// </summary>
+    [Theory]
+    [InlineData(0.02)]
+    [InlineData(0.2)]
+    [InlineData(0.45)]
+    [InlineData(0.7)]
+    [InlineData(0.95)]
+    public void A_file_with_bytes_changed_is_read_whole_or_found_damaged_and_left_as_it_was(double at)
+    {
+        _save = Quit(Run, () =>
+        {
+            var bytes = File.ReadAllBytes(SavePath);
+            var start = (int)(bytes.Length * at);
+            for (var i = start; i < Math.Min(bytes.Length, start + 16); i++)
+                bytes[i] ^= 0x5a;
+            File.WriteAllBytes(SavePath, bytes);
+        });
+        var changed = File.ReadAllBytes(SavePath);
+        var loaded = QVRecord.LoadData();
+        if (_save.Damage != null)
+        {
+            Assert.False(loaded);
+            QVRecord.SaveData();
+            Frame();
+            _save = Quit(Run);
+            Assert.Equal(changed, File.ReadAllBytes(SavePath));
+        }
+        else if (loaded)
+        {
+            Assert.All(QVWealth.Types, t => Assert.True(QVRecord.wealth.GetWealth(t) >= 0));
+        }
+        else
+        {
+            Assert.NotEmpty(_reports[^1].Keys);
+        }
+    }
+
     [Fact]
     public void An_entry_of_garbage_in_a_sound_file_goes_back_to_the_entries_that_last_loaded()
     {

@@ -42,6 +42,25 @@ public class RewardData : ListDataBase
         rewardVal = data.GetLong("rewardVal");
     }
 
+    /// <summary>
+    /// A reward as something outside the tables (a coupon, a message) wrote it, when it is one the
+    /// game can grant: a known type and no negative amount. Null for anything else, which is then
+    /// no reward at all rather than a loss or a crash.
+    /// </summary>
+    public static RewardData? TryRead(JSONObject? data)
+    {
+        if (data == null || !Enum.TryParse<RewardType>(data.GetString("rewardType"), ignoreCase: true, out var type))
+            return null;
+        var id = 0;
+        if (data.Get("rewardID") != null && !data.TryGetInt("rewardID", out id))
+            return null;
+        var reward = new RewardData(type, id, data.GetLong("rewardVal"));
+        return reward.IsGrantable ? reward : null;
+    }
+
+    /// <summary>A known type and an amount of zero or more.</summary>
+    public bool IsGrantable => Enum.IsDefined(rewardType) && rewardVal >= 0;
+
     /// <summary>A removal of ads that the player already owns.</summary>
     public bool isOwne => rewardType == RewardType.removeAD && QVRecord.IsRemoveAD;
 
