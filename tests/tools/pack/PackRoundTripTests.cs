@@ -13,7 +13,7 @@ public sealed class PackRoundTripTests
             .With("art/logo.svg", FixtureTree.Square)
             .With("audio/effect/beep.synth", FixtureTree.Beep)
             .With("terms/main.tsv", FixtureTree.Terms)
-            .With("tables/lobby.tsv", "id\tname\n1\tLobby\n")
+            .With("tables/lobby.tsv", "id\tgold\n1\t500\n")
             .With("skeletons/figure.json", FixtureTree.Rig);
         var result = tree.Pack();
         Assert.Empty(result.Problems);
@@ -46,7 +46,7 @@ public sealed class PackRoundTripTests
         Assert.Equal("root", PackagedResources.Skeleton("skeletons/figure")!.Bones[0].Name);
         Assert.Same(PackagedResources.Skeleton("skeletons/figure"), PackagedResources.Load<SkeletonData>("skeletons\\figure"));
         var table = Convert.FromBase64String(PackagedResources.Text("Table/lobby")!);
-        Assert.Equal("id\tname\n1\tLobby\n", System.Text.Encoding.UTF8.GetString([.. table.Reverse()]));
+        Assert.Equal("id\tgold\n1\t500\n", System.Text.Encoding.UTF8.GetString([.. table.Reverse()]));
         Assert.Null(PackagedResources.Clip("effect/missing"));
         Assert.Null(PackagedResources.Text("effect/beep"));
     }

@@ -2,7 +2,7 @@ namespace GlowTrail.Tools.Pack.Tables;
 
 /// <summary>
 /// The checks that need every table at once: ids, references from one table to another, drops and
-/// cycle times. They read the rows as the game does, and skip a table whose text already has
+/// cycle times; and the rows' texts in every language. They read the rows as the game does, and skip a table whose text already has
 /// mistakes of its own, which the table step reports.
 /// </summary>
 public static class TableContent
@@ -17,6 +17,7 @@ public static class TableContent
                 tables.Add(table);
         }
         IdCheck.Run(tables, problems);
+        TextColumnsCheck.Run(tables, problems);
         var rows = new GameRows(tables, problems);
         ReferenceCheck.Run(rows, problems);
         CycleTimeCheck.Run(rows, problems);
