@@ -7,7 +7,8 @@ namespace GlowTrail.Tools.Pack.Tables;
 /// a table of one column, and refuses what does not come back as it was written: a cell that the
 /// converter writes as broken JSON (007, TRUE, 1,000, a backslash) breaks the whole table, and one
 /// that reads back as another value (a number for a colour, a text that lost a character) would
-/// hand the game something else than the author meant.
+/// hand the game something else than the author meant. The one escape a text cell may hold is
+/// "\n", a line break, as in the terms: the game's JSON reader turns it into one.
 /// </summary>
 public static class TableCells
 {
@@ -58,14 +59,14 @@ public static class TableCells
         }
         if (rows is not [{ } row] || !row.Contains(Probe))
             return $"\"{cell}\" is written into the game's rows as {WrittenValue(written)}, which is not JSON: the whole table would fail to load. "
-                + "Write numbers plainly (1000, 0.5, true) and text without backslashes or tabs.";
+                + "Write numbers plainly (1000, 0.5, true) and text without tabs or backslashes (but \\n for a line break).";
         var value = row.Get(Probe);
         if (colour)
             return value is string text && IsColour(text) ? null
                 : $"The colour \"{cell}\" {(value is string ? "is not six or eight hex digits" : "reads as a number")}; write six hex digits with a letter among them.";
         return value switch
         {
-            string text when text == cell => null,
+            string text when text == cell || text == cell.Replace("\\n", "\n", StringComparison.Ordinal) => null,
             string text => $"\"{cell}\" reaches the game as \"{text}\".",
             bool => null,
             long whole when whole.ToString(CultureInfo.InvariantCulture) == cell.Trim() => null,

@@ -17,7 +17,8 @@ public sealed class TableCellsTests
     [InlineData("1e400")]
     [InlineData("-0")]
     [InlineData("C:\\x")]
-    [InlineData("two\\nlines")]
+    [InlineData("two\\tcells")]
+    [InlineData("two\\\\nlines")]
     [InlineData("say \\\"hi\\\"")]
     [InlineData("\"a\tb\"")]
     public void A_cell_that_does_not_come_back_from_the_game_as_written_is_refused(string cell) =>
@@ -34,6 +35,7 @@ public sealed class TableCellsTests
     [InlineData("Lobby \"A\"")]
     [InlineData("\"a b\"")]
     [InlineData("20/30/50")]
+    [InlineData("two\\nlines")]
     public void A_cell_the_game_reads_as_written_passes(string cell) =>
         Assert.Null(TableCells.Fault(cell));
 
