@@ -8,6 +8,10 @@ public sealed partial class YesNoPopup
 {
     private const float Height = 420;
     private const float TutoHeight = 760;
+
+    /// <summary>The first start's welcome rings its own bell instead of the ordinary popup sound.</summary>
+    public const string WelcomeSound = "welcome";
+
     private const float TextWidth = 480;
 
     /// <summary>Where the buttons sit: their centres above the frame's bottom edge, and apart.</summary>
@@ -80,6 +84,7 @@ public sealed partial class YesNoPopup
                     .At(0, top - i * (StepHeight + StepGap)));
             parts.Add(Kit.Button("Tuto_Start", popup.OnOkButtonPressed, out _, out popup.okLabel, width: 280, name: "Yes")
                 .At(0, ButtonsY(TutoHeight)));
+            popup.showSoundName = WelcomeSound;
             return [.. parts];
         }));
 

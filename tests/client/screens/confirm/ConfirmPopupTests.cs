@@ -84,6 +84,7 @@ public sealed class ConfirmPopupTests : KitTest
         var finished = 0;
         tutorial.SetRemoveCallBack(() => finished++);
         Advance(0.5);
+        Assert.Equal("welcome", Played[^1]);
         Picture("tutorial");
 
         Host.Tap(Part(tutorial.Node, "Content/Yes"));
