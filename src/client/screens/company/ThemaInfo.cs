@@ -14,6 +14,9 @@ public sealed class ThemaInfo : UIParts
     public Sprite? ceilling;
     public Sprite? enterance;
 
+    /// <summary>The producer's office in the entrance's window, as the company has it now.</summary>
+    public Sprite? office;
+
     /// <summary>The theme's sky behind the front.</summary>
     public Sprite? sky;
 
@@ -36,6 +39,8 @@ public sealed class ThemaInfo : UIParts
             ceilling.SpriteName = thema.ceiling;
         if (enterance != null)
             enterance.SpriteName = thema.enterance;
+        if (office != null)
+            office.SpriteName = QVRecord.building?.currentCompany?.producerRoom is { Length: > 0 } room ? room : DefaultOffice;
         if (sky != null)
             sky.Color = thema.skyColor;
         if (nameLabel != null)
@@ -46,6 +51,11 @@ public sealed class ThemaInfo : UIParts
 
     /// <summary>The entrance's shape, and the ceiling band's height for its width.</summary>
     private const float EntranceAspect = 640f / 260f, CeilingShare = 24f / 640f;
+
+    /// <summary>Where the office sits in the entrance, as shares of the entrance's size from its bottom centre.</summary>
+    private const float OfficeX = 148f / 640f, OfficeY = 113f / 260f, OfficeWidth = 272f / 640f, OfficeHeight = 190f / 260f;
+
+    private const string DefaultOffice = "producer_room_1";
 
     private const float Inset = 6, NameHeight = 34;
 
@@ -66,6 +76,8 @@ public sealed class ThemaInfo : UIParts
         card.AddChild(Kit.Picture(null, out info.sky, inner, height - 2 * Inset, "Sky"));
         info.sky.Color = KitLook.Cream;
         card.AddChild(Kit.Picture(null, out info.enterance, frontWidth, frontHeight, "Enterance").At(0, bottom + frontHeight / 2));
+        card.AddChild(Kit.Picture(null, out info.office, frontWidth * OfficeWidth, frontHeight * OfficeHeight, "Office")
+            .At(frontWidth * OfficeX, bottom + frontHeight * OfficeY));
         card.AddChild(Kit.Picture(null, out info.ceilling, frontWidth, ceilingHeight, "Ceilling").At(0, bottom + frontHeight + ceilingHeight / 2 - 2));
         if (withName)
         {

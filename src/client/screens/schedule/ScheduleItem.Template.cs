@@ -95,7 +95,7 @@ public sealed partial class ScheduleItem
         var group = new Node("Progress");
         group.AddChild(Kit.Gauge(gaugeWidth, out item.progressSlider!, out item.remainTimeLabel!, 40, "Gauge").At(left + gaugeWidth / 2, 0));
         var right = Width / 2 - Padding;
-        group.AddChild(Kit.Button("Schedule_Watch", item.OnClickProgressBtn, ButtonStyle.Secondary, watchWidth, ControlHeight, "Watch")
+        group.AddChild(Kit.Button("Schedule_Watch", item.OnClickProgressBtn, ButtonStyle.Main, watchWidth, ControlHeight, "Watch")
             .At(right - adWidth - 8 - watchWidth / 2, 0));
         item.forceCompleteBtn = Kit.AdButton("Schedule_Finish", item.OnClickComplete, out _, adWidth, ControlHeight, "Finish")
             .At(right - adWidth / 2, 0);
@@ -111,7 +111,7 @@ public sealed partial class ScheduleItem
         var right = Width / 2 - Padding;
         var textWidth = Width - 2 * Padding - watchWidth - acceptWidth - 16;
         group.AddChild(Kit.Text("Schedule_Done", textWidth, KitLook.BodySize, color: KitLook.Ink, name: "Done").At(left + textWidth / 2, 0));
-        group.AddChild(Kit.Button("Schedule_Watch", item.OnClickProgressBtn, ButtonStyle.Secondary, watchWidth, ControlHeight, "Watch")
+        group.AddChild(Kit.Button("Schedule_Watch", item.OnClickProgressBtn, ButtonStyle.Main, watchWidth, ControlHeight, "Watch")
             .At(right - acceptWidth - 8 - watchWidth / 2, 0));
         group.AddChild(Kit.Button("Schedule_Accept", item.OnClickAccept, ButtonStyle.Reward, acceptWidth, ControlHeight, "Accept")
             .At(right - acceptWidth / 2, 0));

@@ -28,7 +28,7 @@ public sealed partial class TraineeListView
                 .At(left + HeaderCaptionWidth + 6 + CountWidth / 2, headerY),
             Kit.Button("Units_Sell", view.OnClickKickOpenBtn, ButtonStyle.Danger, SellWidth, HeaderButtonHeight, "Sell")
                 .At(width / 2 - SizeWidth - 10 - SellWidth / 2, headerY),
-            Kit.Button("Units_More", view.OnClickIventorySizeBtn, ButtonStyle.Secondary, SizeWidth, HeaderButtonHeight, "More")
+            Kit.Button("Units_More", view.OnClickIventorySizeBtn, ButtonStyle.Ad, SizeWidth, HeaderButtonHeight, "More")
                 .At(width / 2 - SizeWidth / 2, headerY));
         Grid(view, TraineeListGrid.GridType.Normal, group, "List", width, listHeight, listY, empty);
         return group;

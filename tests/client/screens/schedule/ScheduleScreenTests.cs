@@ -139,6 +139,23 @@ public sealed class ScheduleScreenTests : KitTest
     }
 
     [Fact]
+    public void A_change_refused_while_another_fade_runs_does_not_block_the_next_one()
+    {
+        Staff(1, Rarity.F).PlaySchedule(ScheduleTable.GetData(Busking)!);
+        var screen = Open();
+        Assert.True(UIManager.Instance!.FadeInOutScreen(null, null));
+
+        screen.FadeInOutChangeView(ScheduleScreen.ViewType.ScheduleProgress, FirstFloor);
+        Assert.False(screen.m_changeView);
+        Advance(Fade);
+        Assert.Equal(ScheduleScreen.ViewType.ScheduleList, screen.currentViewType);
+
+        screen.FadeInOutChangeView(ScheduleScreen.ViewType.ScheduleProgress, FirstFloor);
+        Advance(Fade);
+        Assert.Equal(ScheduleScreen.ViewType.ScheduleProgress, screen.currentViewType);
+    }
+
+    [Fact]
     public void A_stage_reached_from_the_list_goes_back_to_it_and_one_opened_from_a_room_closes_the_screen()
     {
         Staff(1, Rarity.F).PlaySchedule(ScheduleTable.GetData(Busking)!);
