@@ -7,8 +7,9 @@ namespace GlowTrail.Tools.Bench;
 
 /// <summary>
 /// The pacing bench: a simulated player on the packaged tables, on a fixed seed and a clock moved by
-/// hand, prints "name: value" lines of how fast the building grows. With "--check" it ends with 1
-/// when a line misses its target (<see cref="Targets"/>).
+/// hand, prints "name: value" lines of how fast the building grows, then how light the game is to
+/// run in its real window (<see cref="PerfBench"/>). "--pacing" or "--perf" runs only the one part.
+/// With "--check" it ends with 1 when a line misses its target (<see cref="Targets"/>, <see cref="PerfBench.Misses"/>).
 /// </summary>
 public static class Program
 {
@@ -32,6 +33,28 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length == 3 && args[0] == PerfWorker.Flag)
+            return PerfWorker.Run(args[1], args[2]);
+        var pacing = !args.Contains("--perf");
+        var perf = !args.Contains("--pacing");
+        if (pacing)
+            Pacing();
+        if (perf)
+            PerfBench.Run(Print);
+        if (!args.Contains("--check"))
+            return 0;
+        var misses = new List<string>();
+        if (pacing)
+            misses.AddRange(Targets.Misses(s_lines));
+        if (perf)
+            misses.AddRange(PerfBench.Misses(s_lines));
+        foreach (var miss in misses)
+            Console.Error.WriteLine($"missed: {miss}");
+        return misses.Count == 0 ? 0 : 1;
+    }
+
+    private static void Pacing()
+    {
         Print("seed", Seed.ToString(CultureInfo.InvariantCulture));
         FirstMinutes();
         Steady();
@@ -44,12 +67,6 @@ public static class Program
             Print("best_round", best);
             Print("a_round_makes_a_profit", YesNo(goldPerGold > 1 + 1e-9));
         }
-        if (!args.Contains("--check"))
-            return 0;
-        var misses = Targets.Misses(s_lines);
-        foreach (var miss in misses)
-            Console.Error.WriteLine($"missed: {miss}");
-        return misses.Count == 0 ? 0 : 1;
     }
 
     /// <summary>A new player casts with the cheapest casting, staffs the first room and levels it, before any income.</summary>

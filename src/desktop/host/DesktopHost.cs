@@ -13,7 +13,10 @@ namespace GlowTrail.Desktop;
 public sealed unsafe class DesktopHost : IDisposable
 {
     /// <summary>The portrait screen's width over its height.</summary>
-    public const float PortraitAspect = 640f / 1136f;
+    public const float PortraitAspect = 640f / ScreenUnitsHigh;
+
+    /// <summary>The portrait screen's height in interface units.</summary>
+    private const float ScreenUnitsHigh = 1136;
 
     /// <summary>Window points kept free of the display's usable height for the title bar and frame.</summary>
     private const int DecorationPoints = 72;
@@ -169,6 +172,9 @@ public sealed unsafe class DesktopHost : IDisposable
             _canvas = new RasterWindowCanvas(_window);
         }
         SDL_SetWindowMinimumSize(_window, MinimumWidthPoints, MinimumHeightPoints);
+        // The sheets are read from here on (the icon is the first picture), at the detail this window shows.
+        ReadWindowSize();
+        PackagedResources.ScreenPixelsPerUnit = _pixelHeight / ScreenUnitsHigh;
         WindowIcon.Apply(_window);
         SDL_SetWindowPosition(_window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         ReadWindowSize();
@@ -397,6 +403,27 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         Scene.Rendering.Render(canvas);
         _banner.Draw(canvas, Scene.Rendering.Area);
+    }
+
+    /// <summary>Sets the window's size in pixels at the density of one; a measuring tool's fixed frame.</summary>
+    internal void SetPixelSize(int width, int height)
+    {
+        SDL_SetWindowSize(_window, width, height);
+        SDL_SyncWindow(_window);
+        ReadWindowSize();
+    }
+
+    /// <summary>Asks the window manager to minimise the window, as the player's button does.</summary>
+    internal void MinimiseWindow() => SDL_MinimizeWindow(_window);
+
+    /// <summary>Draws a recorded frame on the window's own surface and presents it, in place of the scene.</summary>
+    internal void Replay(SkiaSharp.SKPicture picture)
+    {
+        var canvas = _canvas!.Begin(_pixelWidth, _pixelHeight);
+        if (canvas == null)
+            return;
+        canvas.DrawPicture(picture);
+        _canvas.Present();
     }
 
     /// <summary>The game quits: every component hears it, and what it saved is written before the window goes.</summary>

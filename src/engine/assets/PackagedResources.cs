@@ -252,6 +252,21 @@ public static class PackagedResources
         return loaded;
     }
 
+    /// <summary>
+    /// The most pixels per interface unit that the screen shows, set by the host before the sheets
+    /// are read; a page rasterised at twice that or finer is kept at half its size. Unlimited until set.
+    /// </summary>
+    public static float ScreenPixelsPerUnit { get; set; } = float.PositiveInfinity;
+
+    private static bool Halves(SheetAtlas atlas, int page)
+    {
+        var finest = float.PositiveInfinity;
+        foreach (var f in atlas.Frames)
+            if (f.Page == page)
+                finest = MathF.Min(finest, f.Scale);
+        return !float.IsPositiveInfinity(finest) && ScreenPixelsPerUnit * 2 <= finest;
+    }
+
     private static SpriteFrame[] ReadSheet(ResourceFolder folder, ResourceEntry entry)
     {
         SheetAtlas atlas;
@@ -263,16 +278,21 @@ public static class PackagedResources
         {
             throw new ResourceException(entry.Path, entry.File, e.Message, e);
         }
-        var pages = new SKImage[atlas.Pages.Count];
+        var pages = new SheetPage[atlas.Pages.Count];
         for (var p = 0; p < pages.Length; p++)
         {
             var page = atlas.Pages[p];
-            var image = SKImage.FromEncodedData(folder.ReadFile(entry.Path, page.Image))
-                ?? throw new ResourceException(entry.Path, page.Image, "the picture cannot be decoded");
-            if (image.Width != page.Width || image.Height != page.Height)
-                throw new ResourceException(entry.Path, page.Image,
-                    $"it is {image.Width}×{image.Height} pixels, the atlas says {page.Width}×{page.Height}");
-            pages[p] = image;
+            var encoded = SKData.CreateCopy(folder.ReadFile(entry.Path, page.Image));
+            // The header alone tells the size; the pixels are decoded when the page is first drawn.
+            using (var codec = SKCodec.Create(encoded))
+            {
+                if (codec == null)
+                    throw new ResourceException(entry.Path, page.Image, "the picture cannot be decoded");
+                if (codec.Info.Width != page.Width || codec.Info.Height != page.Height)
+                    throw new ResourceException(entry.Path, page.Image,
+                        $"it is {codec.Info.Width}×{codec.Info.Height} pixels, the atlas says {page.Width}×{page.Height}");
+            }
+            pages[p] = new SheetPage(encoded, page.Width, page.Height, Halves(atlas, p));
         }
         var frames = new SpriteFrame[atlas.Frames.Count];
         for (var i = 0; i < frames.Length; i++)
@@ -281,7 +301,7 @@ public static class PackagedResources
             if (f.Page < 0 || f.Page >= pages.Length)
                 throw new ResourceException(entry.Path, entry.File, $"picture \"{f.Name}\" is on page {f.Page}, which does not exist");
             var pixels = new SKRectI(f.X, f.Y, f.X + f.Width, f.Y + f.Height);
-            var bounds = new SKRectI(0, 0, pages[f.Page].Width, pages[f.Page].Height);
+            var bounds = new SKRectI(0, 0, atlas.Pages[f.Page].Width, atlas.Pages[f.Page].Height);
             if (f.Width <= 0 || f.Height <= 0 || f.Scale <= 0 || !bounds.Contains(pixels))
                 throw new ResourceException(entry.Path, entry.File, $"picture \"{f.Name}\" lies outside its page");
             frames[i] = new SpriteFrame(f.Name, pages[f.Page], pixels, f.Scale, f.Border);

@@ -34,6 +34,25 @@ public sealed class TextLayout : IDisposable
     /// <summary>The smallest font size laid out; text in the scene's own units is a few hundredths tall.</summary>
     private const float SmallestSize = 1e-4f;
 
+    /// <summary>Working lists of one layout, shared by the layouts of a thread so that a layout allocates little.</summary>
+    [ThreadStatic]
+    private static Scratch? t_scratch;
+
+    private sealed class Scratch
+    {
+        public readonly List<int> Codepoints = [];
+        public readonly List<ShapedGlyph> Shaped = [];
+        public readonly List<int> Owners = [];
+        public readonly List<ushort> Glyphs = [];
+        public readonly List<SKPoint> Points = [];
+        public readonly List<(Color? Color, SKTextBlobBuilder Builder)> Builders = [];
+
+        /// <summary>Builders are handed back empty by every build, so they outlive the layout that used them.</summary>
+        public readonly List<SKTextBlobBuilder> SpareBuilders = [];
+    }
+
+    private static Scratch Work => t_scratch ??= new Scratch();
+
     private readonly StringBuilder _plain = new();
     private readonly List<ColorSpan> _spans = [];
     private readonly List<Item> _items = [];
@@ -166,10 +185,14 @@ public sealed class TextLayout : IDisposable
     {
         _items.Clear();
         _glyphs.Clear();
-        _faces.Clear();
-        foreach (var f in _fonts)
-            f.Dispose();
-        _fonts.Clear();
+        // The fonts of the last layout serve again at the same size; a face keeps its index, as items refer to it.
+        if (_fonts.Count > 0 && _fonts[0].Size != size)
+        {
+            _faces.Clear();
+            foreach (var f in _fonts)
+                f.Dispose();
+            _fonts.Clear();
+        }
 
         var plain = _plainText;
         var span = 0;
@@ -198,9 +221,10 @@ public sealed class TextLayout : IDisposable
         }
 
         // Runs of one face and one kind of script are shaped together.
-        var codepoints = new List<int>();
-        var shaped = new List<ShapedGlyph>();
-        var owners = new List<int>();
+        var work = Work;
+        var codepoints = work.Codepoints;
+        var shaped = work.Shaped;
+        var owners = work.Owners;
         var start = 0;
         while (start < _items.Count)
         {
@@ -478,9 +502,11 @@ public sealed class TextLayout : IDisposable
             blob.TextBlob.Dispose();
         _blobs.Clear();
 
-        var builders = new List<(Color? Color, SKTextBlobBuilder Builder)>();
-        var glyphs = new List<ushort>();
-        var points = new List<SKPoint>();
+        var work = Work;
+        var builders = work.Builders;
+        var glyphs = work.Glyphs;
+        var points = work.Points;
+        builders.Clear();
         for (var l = 0; l < _lines.Count; l++)
         {
             var line = _lines[l];
@@ -518,29 +544,39 @@ public sealed class TextLayout : IDisposable
                     k++;
                 }
                 var color = first.Span < _spans.Count ? _spans[first.Span].Color : null;
-                var builder = BuilderFor(builders, color);
-                builder.AddPositionedRun(glyphs.ToArray(), _fonts[first.Face], points.ToArray());
+                var builder = BuilderFor(work, color);
+                builder.AddPositionedRun(CollectionsMarshal.AsSpan(glyphs), _fonts[first.Face], CollectionsMarshal.AsSpan(points));
             }
         }
         _inkBounds = SKRect.Empty;
         foreach (var (color, builder) in builders)
         {
             var blob = builder.Build();
-            builder.Dispose();
+            work.SpareBuilders.Add(builder);
             if (blob == null)
                 continue;
             _blobs.Add(new Blob(blob, color));
             _inkBounds = _inkBounds.IsEmpty ? blob.Bounds : SKRect.Union(_inkBounds, blob.Bounds);
         }
+        builders.Clear();
     }
 
-    private static SKTextBlobBuilder BuilderFor(List<(Color? Color, SKTextBlobBuilder Builder)> builders, Color? color)
+    private static SKTextBlobBuilder BuilderFor(Scratch work, Color? color)
     {
-        foreach (var (c, b) in builders)
+        foreach (var (c, b) in work.Builders)
             if (c == color)
                 return b;
-        var builder = new SKTextBlobBuilder();
-        builders.Add((color, builder));
+        SKTextBlobBuilder builder;
+        if (work.SpareBuilders.Count > 0)
+        {
+            builder = work.SpareBuilders[^1];
+            work.SpareBuilders.RemoveAt(work.SpareBuilders.Count - 1);
+        }
+        else
+        {
+            builder = new SKTextBlobBuilder();
+        }
+        work.Builders.Add((color, builder));
         return builder;
     }
 

@@ -11,6 +11,10 @@ public static class TextMarkup
     private const int ColorTagLength = 8; // "[rrggbb]"
     private const int PopTagLength = 3; // "[-]"
 
+    /// <summary>The colours open at a point of the text; one list a thread, as texts are read one at a time.</summary>
+    [ThreadStatic]
+    private static List<Color>? t_stack;
+
     /// <summary>
     /// Writes the text without its markup to <paramref name="plain"/> and the colour of every stretch
     /// to <paramref name="spans"/>, which cover the plain text from start to end without gaps.
@@ -19,7 +23,8 @@ public static class TextMarkup
     {
         plain.Clear();
         spans.Clear();
-        var stack = new List<Color>();
+        var stack = t_stack ??= [];
+        stack.Clear();
         Color? current = null;
         var spanStart = 0;
         var i = 0;

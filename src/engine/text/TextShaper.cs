@@ -17,6 +17,10 @@ public static class TextShaper
     private static readonly Dictionary<string, Language> s_languages = new(StringComparer.Ordinal);
     private static bool s_unavailable;
 
+    /// <summary>One buffer a thread, emptied for each run, so that shaping allocates nothing of its own.</summary>
+    [ThreadStatic]
+    private static HbBuffer? t_buffer;
+
     /// <summary>
     /// Shapes <paramref name="codepoints"/> in <paramref name="face"/> at <paramref name="size"/>
     /// units and adds the glyphs to <paramref name="glyphs"/>, with the index into
@@ -33,7 +37,9 @@ public static class TextShaper
             ShapePlain(codepoints, font, glyphs, owners);
             return;
         }
-        using var buffer = new HbBuffer { ContentType = ContentType.Unicode };
+        var buffer = t_buffer ??= new HbBuffer();
+        buffer.ClearContents();
+        buffer.ContentType = ContentType.Unicode;
         for (var i = 0; i < codepoints.Length; i++)
             buffer.Add((uint)codepoints[i], (uint)i);
         buffer.GuessSegmentProperties();
@@ -42,8 +48,8 @@ public static class TextShaper
         hb.Shape(buffer);
 
         var unitsToSize = size / face.UnitsPerEm;
-        var infos = buffer.GlyphInfos;
-        var positions = buffer.GlyphPositions;
+        var infos = buffer.GetGlyphInfoSpan();
+        var positions = buffer.GetGlyphPositionSpan();
         for (var k = 0; k < infos.Length; k++)
         {
             var p = positions[k];

@@ -139,4 +139,33 @@ public sealed class LabelTests : IDisposable
         Run(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_counter_that_changes_every_frame_allocates_little_more_than_its_texts()
+    {
+        // A timer and a gold counter, as the building's bar shows them during a boost.
+        var timer = Add(new Label { Width = 100, Height = 26, OutlineWidth = 2 }, 0, 100);
+        var gold = Add(new Label { Width = 100, Height = 34 }, 0, -100);
+        var texts = new string[240];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i] = $"{24 - i / 100:00}:{i % 60:00}:{i % 100:00}";
+        using var surface = SKSurface.Create(new SKImageInfo(UiScene.ScreenWidth, UiScene.ScreenHeight));
+        void Run(int from, int to)
+        {
+            for (var f = from; f < to; f++)
+            {
+                timer.Text = texts[f];
+                gold.Text = texts[texts.Length - 1 - f] + "[ffd24a]g[-]";
+                _ui.Frame();
+                _ui.Scene.Rendering.Render(surface.Canvas);
+            }
+        }
+        Run(0, 120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(120, 240);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+        // Each layout keeps its plain text and its text blob; shaping and building them reuse their buffers.
+        Assert.InRange(perFrame, 0, 800);
+    }
 }

@@ -110,7 +110,8 @@ public sealed partial class BoostPopup : UIPopup
         var minutes = MathF.Floor(remain / 60);
         var seconds = MathF.Floor(remain - minutes * 60);
         var hundredths = MathF.Floor((remain - minutes * 60 - seconds) * 100);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, hundredths);
+        // Whole numbers, so that a timer shown every frame makes only its own string.
+        return string.Create(CultureInfo.InvariantCulture, $"{(int)minutes:00}:{(int)seconds:00}:{(int)hundredths:00}");
     }
 
     /// <summary>Styles the ad button for whether six charges are held; unless forced, only when that changed.</summary>

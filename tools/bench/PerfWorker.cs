@@ -1,0 +1,270 @@
+using System.Diagnostics;
+using System.Globalization;
+using GlowTrail.Client.Screens;
+using GlowTrail.Desktop;
+using GlowTrail.Engine;
+using SkiaSharp;
+
+namespace GlowTrail.Tools.Bench;
+
+/// <summary>
+/// One measuring run of the game in its real window, in a process of its own so that its memory and
+/// start-up are the game's alone. It prints "name: value" lines for <see cref="PerfBench"/> to collect.
+/// </summary>
+public static class PerfWorker
+{
+    public const string Flag = "--perf-worker";
+
+    /// <summary>Set to 1, the scroll prints the types its frames allocate most on stderr.</summary>
+    public const string AllocationsVariable = "GLOWTRAIL_PERF_ALLOCATIONS";
+
+    public const string Play = "play";
+    public const string Minimised = "minimised";
+    public const string StartTitle = "start-title";
+    public const string StartBlank = "start-blank";
+
+    /// <summary>The portrait screen in pixels, at one pixel to the interface unit.</summary>
+    public const int Width = 640, Height = 1136;
+
+    public const double FrameStep = 1 / 60.0;
+    private const double FrameSeconds = FrameStep;
+    private const int WarmUpFrames = 180;
+    private const int MeasuredFrames = 600;
+    private const int ReplayFrames = 200;
+    public const int WindowsOpened = 1000;
+    public const int FirstCount = 100;
+
+    /// <summary>Game time of the frames that let a closed window slide away between two openings.</summary>
+    private const double SettleSeconds = 0.1;
+    private const int SettleFrames = 6;
+
+    private const double MinimisedSettleSeconds = 1;
+    private const double MinimisedMeasureSeconds = 5;
+
+    public static int Run(string mode, string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        return mode switch
+        {
+            StartTitle => Launcher.Run(new FirstFrameEntry(new GameEntry(), titled: true)),
+            StartBlank => Launcher.Run(new FirstFrameEntry(null, titled: false)),
+            Play => RunPlay(dataFolder),
+            Minimised => RunMinimised(dataFolder),
+            _ => throw new ArgumentException($"No perf worker \"{mode}\"."),
+        };
+    }
+
+    private static int RunPlay(string dataFolder)
+    {
+        var clock = new ManualClock(PerfGame.Start, TimeSpan.FromHours(9));
+        var settings = Settings();
+        using var save = SaveFile.Open(dataFolder);
+        using var host = new DesktopHost(new HostOptions { DataFolder = dataFolder, Settings = settings, Preferences = save, Clock = clock, UseAudio = false });
+        var game = new PerfGame(host, settings, () => clock.Advance(FrameSeconds));
+        game.Open();
+        Print("renderer", host.RendererKind);
+        Print("window_pixels", $"{host.PixelSize.Width}x{host.PixelSize.Height}");
+        Scroll(game, clock);
+        OpenWindows(game, clock);
+        Print("resident_mb", Megabytes(PeakResidentBytes()));
+        return 0;
+    }
+
+    /// <summary>Scrolls the staffed building up and down with a finger held: frames, their picture replayed, and their garbage.</summary>
+    private static void Scroll(PerfGame game, ManualClock clock)
+    {
+        var host = game.Host;
+        var finger = new ScrollingFinger(game);
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            finger.Push();
+            game.Frame();
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var frames = new double[MeasuredFrames];
+        // Set to look at what the frames allocate; the listener's own work costs, so it stays off for the figures.
+        using var tally = Environment.GetEnvironmentVariable(AllocationsVariable) == "1" ? new AllocationTally() : null;
+        var collections = GC.CollectionCount(0);
+        var drawn = host.FramesDrawn;
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            finger.Push();
+            var started = Stopwatch.GetTimestamp();
+            clock.Advance(FrameSeconds);
+            host.RunFrame();
+            frames[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        Print("bytes_per_frame", (bytes / (double)MeasuredFrames).ToString("0", CultureInfo.InvariantCulture));
+        foreach (var (type, sampled) in tally?.Top(20) ?? [])
+            Console.Error.WriteLine($"allocated: {sampled,12} {type}");
+        Print("gen0_collections", (GC.CollectionCount(0) - collections).ToString(CultureInfo.InvariantCulture));
+        // Out of focus the host draws a frame in six; such a run measures the wrong thing.
+        Print("frames_drawn", $"{host.FramesDrawn - drawn}/{MeasuredFrames}");
+        Array.Sort(frames);
+        Print("frame_median_ms", Ms(Percentile(frames, 0.5)));
+        Print("frame_p99_ms", Ms(Percentile(frames, 0.99)));
+
+        // The same frames again, each followed by its own drawing recorded and replayed on the window.
+        var whole = new double[ReplayFrames];
+        var replay = new double[ReplayFrames];
+        var bounds = new SKRect(0, 0, host.PixelSize.Width, host.PixelSize.Height);
+        for (var i = 0; i < ReplayFrames; i++)
+        {
+            finger.Push();
+            var started = Stopwatch.GetTimestamp();
+            clock.Advance(FrameSeconds);
+            host.RunFrame();
+            whole[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            using var recorder = new SKPictureRecorder();
+            host.DrawScene(recorder.BeginRecording(bounds));
+            using var picture = recorder.EndRecording();
+            started = Stopwatch.GetTimestamp();
+            host.Replay(picture);
+            replay[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+        finger.Lift();
+        game.Frame();
+        Array.Sort(whole);
+        Array.Sort(replay);
+        Print("replay_median_ms", Ms(Percentile(replay, 0.5)));
+        Print("frame_over_replay", (Percentile(whole, 0.5) / Percentile(replay, 0.5)).ToString("0.00", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Opens every window the building screen's buttons reach, timing each to its first drawn frame,
+    /// then opens and closes them in turn until a thousand have been opened, weighing the memory at
+    /// the hundredth and at the last.
+    /// </summary>
+    private static void OpenWindows(PerfGame game, ManualClock clock)
+    {
+        var openers = game.WindowOpeners();
+        var opened = 0;
+        var slowest = 0.0;
+        var slowestName = "none";
+        var reached = new List<PerfGame.Opener>();
+        foreach (var opener in openers)
+        {
+            var ms = game.TimeOpening(opener);
+            if (ms < 0)
+                continue;
+            opened++;
+            Print($"window_open_ms_{opener.Name}", Ms(ms));
+            if (ms > slowest)
+                (slowest, slowestName) = (ms, opener.Name);
+            if (game.CloseTop(SettleFrames, SettleSeconds))
+                reached.Add(opener);
+            else
+                Console.Error.WriteLine($"the window that {opener.Name} opens did not close with the back key");
+        }
+        Print("windows_reached", reached.Count.ToString(CultureInfo.InvariantCulture));
+        Print("window_open_slowest_ms", Ms(slowest));
+        Print("window_open_slowest", slowestName);
+        if (reached.Count == 0)
+            return;
+        long residentAtFirst = 0, managedAtFirst = 0;
+        var cycling = Stopwatch.StartNew();
+        for (var i = 0; opened < WindowsOpened && i < WindowsOpened * 2; i++)
+        {
+            var opener = reached[i % reached.Count];
+            if (game.TimeOpening(opener) < 0)
+                continue;
+            opened++;
+            game.CloseTop(SettleFrames, SettleSeconds);
+            if (opened == FirstCount)
+                (residentAtFirst, managedAtFirst) = Weigh();
+            if (opened % 100 == 0)
+                Console.Error.WriteLine($"{opened} windows opened, {cycling.Elapsed.TotalSeconds:0} s, resident {Megabytes(ResidentBytes())} MB");
+        }
+        var (resident, managed) = Weigh();
+        var residentGrowth = Growth(residentAtFirst, resident);
+        var managedGrowth = Growth(managedAtFirst, managed);
+        Print("windows_opened", opened.ToString(CultureInfo.InvariantCulture));
+        Print("resident_mb_at_100", Megabytes(residentAtFirst));
+        Print("resident_mb_at_1000", Megabytes(resident));
+        Print("managed_mb_at_100", Megabytes(managedAtFirst));
+        Print("managed_mb_at_1000", Megabytes(managed));
+        Print("growth_percent", Math.Max(residentGrowth, managedGrowth).ToString("0.0", CultureInfo.InvariantCulture));
+        _ = clock;
+    }
+
+    private static (long Resident, long Managed) Weigh()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return (ResidentBytes(), GC.GetTotalMemory(forceFullCollection: true));
+    }
+
+    private static double Growth(long from, long to) => from <= 0 ? 0 : (to - from) * 100.0 / from;
+
+    /// <summary>
+    /// The game at the staffed building on the machine's clock, through the host's own loop: the
+    /// window is minimised after a few frames and the process's CPU time is read while it stays so.
+    /// </summary>
+    private static int RunMinimised(string dataFolder)
+    {
+        using var save = SaveFile.Open(dataFolder);
+        var settings = Settings();
+        using var server = LocalGameServer.StartWhenNoAddress(settings, dataFolder, address => Config.BASE_URL = address);
+        using var host = new DesktopHost(new HostOptions { DataFolder = dataFolder, Preferences = save, Settings = settings });
+        var game = new PerfGame(host, settings, () => { });
+        game.Open();
+        double? percent = null;
+        var watcher = new Thread(() =>
+        {
+            var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency * 20;
+            while (!host.IsMinimised && Stopwatch.GetTimestamp() < deadline)
+                Thread.Sleep(50);
+            if (host.IsMinimised)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(MinimisedSettleSeconds));
+                using var self = Process.GetCurrentProcess();
+                var cpu = self.TotalProcessorTime;
+                var started = Stopwatch.GetTimestamp();
+                Thread.Sleep(TimeSpan.FromSeconds(MinimisedMeasureSeconds));
+                self.Refresh();
+                var used = (self.TotalProcessorTime - cpu).TotalSeconds;
+                percent = used * 100 / Stopwatch.GetElapsedTime(started).TotalSeconds;
+            }
+            host.RequestQuit();
+        })
+        { IsBackground = true };
+        watcher.Start();
+        host.MinimiseWindow();
+        host.Run();
+        watcher.Join();
+        Print("minimised_cpu_percent", percent is { } p ? p.ToString("0.00", CultureInfo.InvariantCulture) : "not minimised");
+        return 0;
+    }
+
+    /// <summary>The build's settings, as the launcher reads them.</summary>
+    private static BuildSettings Settings() =>
+        SettingsFile.Load(Path.Combine(AppContext.BaseDirectory, SettingsFile.FileName), Environment.GetEnvironmentVariable);
+
+    public static long ResidentBytes() => StatusKilobytes("VmRSS:") * 1024;
+
+    private static long PeakResidentBytes() => StatusKilobytes("VmHWM:") * 1024;
+
+    /// <summary>A line of the kernel's account of this process, in kilobytes; the working set where it has none.</summary>
+    private static long StatusKilobytes(string key)
+    {
+        const string status = "/proc/self/status";
+        if (File.Exists(status))
+            foreach (var line in File.ReadLines(status))
+                if (line.StartsWith(key, StringComparison.Ordinal))
+                    return long.Parse(line[key.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / 1024;
+    }
+
+    private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024)).ToString("0.0", CultureInfo.InvariantCulture);
+
+    private static double Percentile(double[] sorted, double q) => sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    private static string Ms(double ms) => ms.ToString("0.00", CultureInfo.InvariantCulture);
+
+    public static void Print(string name, string value) => Console.WriteLine($"{name}: {value}");
+}
