@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using GlowTrail.Client.Game;
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.UI;
@@ -15,6 +16,14 @@ namespace Quorval;
 public sealed class DropResultView : UIParts
 {
     public const string AmountFormat = "x{0:N0}";
+
+    /// <summary>The smallest size a card's name may print at on one line before it takes two.</summary>
+    public const float SmallestCaption = 20;
+
+    /// <summary>How much wider than its card a two-line caption pill is, and how far it hangs below the pill's own place.</summary>
+    private const float GrownWider = 16;
+
+    private const float GrownBelow = 16;
 
     public Node[] cards = [];
     public Sprite[] portraits = [];
@@ -33,6 +42,9 @@ public sealed class DropResultView : UIParts
     public float[] rowsY = [];
 
     private readonly List<DropResult> _drops = [];
+
+    /// <summary>Each caption pill's own size and place, and its name's width, before a long name first grew it.</summary>
+    private (float Width, float Height, Vector2 At, float Text)[]? _pills;
 
     public IReadOnlyList<DropResult> drops => _drops;
 
@@ -73,7 +85,7 @@ public sealed class DropResultView : UIParts
             portraits[i].SpriteName = data.icon;
             cards[i].GetComponent<Sprite>()!.Color = data.iconColor;
             Kit.ShowRarity(ranks[i], units[i].grade);
-            captions[i].Text = data.name;
+            ShowName(i, data.name);
             Place(cards[i], i, total);
         }
         for (var i = 0; i < slots.Length; i++)
@@ -87,6 +99,56 @@ public sealed class DropResultView : UIParts
         }
     }
 
+    /// <summary>
+    /// A trainee's name on its card's caption pill: on one line while it stays readable there, else
+    /// split between given and family name onto two lines. The pill then grows to hold them, a little
+    /// wider than the card and hanging a little below it, so that it hides less of the face.
+    /// </summary>
+    private void ShowName(int card, string name)
+    {
+        var caption = captions[card];
+        _pills ??= [.. captions.Select(c => c.Node.Parent?.GetComponent<Sprite>() is { } p ? (p.Width, p.Height, p.Node.LocalPosition2, c.Width) : default)];
+        var pill = caption.Node.Parent?.GetComponent<Sprite>();
+        var (width, height, at, text) = _pills[card];
+        var line = Kit.OneLine(caption.FontSize);
+        caption.Text = name;
+        caption.Width = text;
+        caption.Height = line;
+        caption.MaxLines = 1;
+        if (pill != null)
+        {
+            pill.Width = width;
+            pill.Height = height;
+            pill.Node.LocalPosition2 = at;
+        }
+        if (caption.PrintedFontSize >= SmallestCaption || pill == null || TwoLines(name) is not { } two)
+            return;
+        caption.Text = two;
+        caption.Width = text + GrownWider;
+        caption.Height = 2 * line;
+        caption.MaxLines = 2;
+        pill.Width = width + GrownWider;
+        pill.Height = height + line;
+        pill.Node.LocalPosition2 = at + new Vector2(0, line / 2 - GrownBelow);
+    }
+
+    /// <summary>
+    /// The name on two lines at the separator nearest its middle: a space gives way to the break, a
+    /// middle dot stays at the end of the first line. Null for a name without one.
+    /// </summary>
+    public static string? TwoLines(string name)
+    {
+        var best = -1;
+        for (var i = 1; i < name.Length - 1; i++)
+        {
+            if (name[i] is ' ' or '・' or '·' && (best < 0 || Math.Abs(2 * i - name.Length) < Math.Abs(2 * best - name.Length)))
+                best = i;
+        }
+        if (best < 0)
+            return null;
+        return name[best] == ' ' ? name[..best] + "\n" + name[(best + 1)..] : name[..(best + 1)] + "\n" + name[(best + 1)..];
+    }
+
     /// <summary>Fills the rows from the top, each row centred.</summary>
     private void Place(Node node, int place, int total)
     {
@@ -95,6 +157,6 @@ public sealed class DropResultView : UIParts
         var column = place % perRow;
         // A single row stands in the middle of the rows' room.
         var y = total <= perRow && rowsY.Length > 0 ? rowsY.Average() : rowsY[Math.Min(row, rowsY.Length - 1)];
-        node.LocalPosition2 = new System.Numerics.Vector2((column - (inRow - 1) / 2f) * pitch, y);
+        node.LocalPosition2 = new Vector2((column - (inRow - 1) / 2f) * pitch, y);
     }
 }

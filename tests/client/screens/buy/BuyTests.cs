@@ -1,4 +1,6 @@
 using GlowTrail.Client.Game.Economy;
+using GlowTrail.Client.Game.Units;
+using GlowTrail.Client.UI;
 using Quorval.Battle;
 using GlowTrail.Client.Tests.UI.KitTests;
 using GlowTrail.Engine;
@@ -165,12 +167,33 @@ public sealed class BuyTests : KitTest
         var view = Manager.PeekWindow()!.GetComponentInChildren<DropResultView>()!;
         var unit = view.drops.Single().dropUnit!;
         Assert.Equal([true, false], view.cards.Take(2).Select(c => c.ActiveSelf));
-        Assert.Equal(unit.name, view.captions[0].Text);
+        Assert.Contains(view.captions[0].Text, new[] { unit.name, DropResultView.TwoLines(unit.name) });
         Assert.DoesNotContain(view.slots, s => s.ActiveSelf);
         Picture("drop-result");
 
         Host.Tap(Part(Manager.PeekWindow()!, "Content/OK"));
         Advance(0.6);
         Assert.Equal("Building", Top);
+    }
+
+    [Theory]
+    [InlineData("English", 11008, "Bea Okafor")]
+    [InlineData("English", 11039, "Milo\nFairbanks")]
+    [InlineData("Japanese", 11008, "ビー・\nオカフォー")]
+    [InlineData("Korean", 11039, "마일로\n페어뱅크스")]
+    public void A_name_too_long_for_the_card_takes_two_lines_at_its_space_or_dot_and_stays_readable(string language, int id, string shown)
+    {
+        Assert.True(Localization.SetLanguage(language));
+        var unit = new Unit(UnitTable.GetUnitData(id), null, 50, 50, 50);
+        Spawn(Type.DropResultPopup, new List<DropResult> { new() { dropType = RewardType.trainee, dropID = id, dropCount = 1, dropUnit = unit } });
+        Advance(0.6);
+        var view = Manager.PeekWindow()!.GetComponentInChildren<DropResultView>()!;
+        view.Refresh();
+        var caption = view.captions[0];
+        Assert.Equal(shown, caption.Text);
+        Assert.True(caption.PrintedFontSize >= DropResultView.SmallestCaption, $"{caption.Text} prints at {caption.PrintedFontSize:0.0}");
+        var pill = caption.Node.Parent!.GetComponent<Sprite>()!;
+        Assert.Equal(shown.Contains('\n') ? KitLook.CaptionHeight + Kit.OneLine(caption.FontSize) : KitLook.CaptionHeight, pill.Height);
+        Picture($"drop-name-{id}-{LanguageCodes.Of(language)}");
     }
 }
