@@ -150,6 +150,34 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Assert.Equal(1, Host.Sounds.StartCount("effect/btn_fail"));
     }
 
+    [Fact]
+    public void A_watched_ad_finishes_a_running_schedule_at_once_and_saves_and_a_failed_one_only_plays_the_failure()
+    {
+        StartGame(() =>
+        {
+            Saves.OneTraineeOnFirstFloor();
+            var busking = GlowTrail.Client.Game.Schedules.ScheduleTable.datas.Values.First(s => s.IsReadySchdule(Saves.Floor(1)));
+            Assert.True(Saves.Floor(1).PlaySchedule(busking));
+        });
+        var ad = Find(1, "Schedule/Ad");
+        Assert.True(ad.ActiveInHierarchy);
+
+        GlowTrail.Client.Game.Economy.EconomyLinks.ShowRewardAD = done => done(false, 1);
+        Host.Tap(ad);
+        Assert.Equal(Room.RoomState.Schedule, Room1.currentState);
+        Assert.Equal(1, Host.Sounds.StartCount("effect/btn_fail"));
+        Assert.False(UIManager.Instance!.ContainsWindow(Type.WarningMessagePopup));
+
+        var saved = QVRecord.SaveTime;
+        Host.Advance(1);
+        GlowTrail.Client.Game.Economy.EconomyLinks.ShowRewardAD = done => done(true, 0);
+        Host.Tap(ad);
+        Assert.Equal(Room.RoomState.ScheduleComplete, Room1.currentState);
+        Assert.Equal(1, Host.Sounds.StartCount("effect/btn_buy"));
+        Assert.True(QVRecord.SaveTime > saved);
+        Assert.True(Find(1, "Schedule/Accept").ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(3725.5, "01:02:05")]
     [InlineData(0.4, "00:00:00")]

@@ -237,6 +237,7 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
     {
         OnUnloadThemaTexture?.Invoke(selectThema);
         wallTexture = ceilingTexture = enteranceTexture = rooftTopTexture = sunTexture = null;
+        ReclaimMemory();
     }
 
     public void LoadProducerRoomTexture()
@@ -250,6 +251,16 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
     {
         OnUnloadProducerRoomTexture?.Invoke();
         producerRoomTexture = null;
+        ReclaimMemory();
+    }
+
+    /// <summary>Lets the pictures that nothing shows any more go, at the end of the frame.</summary>
+    private static void ReclaimMemory()
+    {
+        if (Scene.Current is not { } scene)
+            return;
+        scene.RequestUnloadUnusedAssets();
+        scene.RequestCollection(GC.MaxGeneration);
     }
 
     private static SpriteFrame? FindPicture(string? path) => path == null ? null : PackagedResources.Load<SpriteFrame>(path);

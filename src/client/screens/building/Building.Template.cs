@@ -117,6 +117,7 @@ public sealed partial class Building
     {
         var shell = new Node("Shell");
         shell.AddComponent(backdrop);
+        shell.AddComponent(new ThemaRecord());
         for (var floor = 1; floor <= floors; floor++)
         {
             var name = floor.ToString(CultureInfo.InvariantCulture);

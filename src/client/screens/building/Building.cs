@@ -13,6 +13,25 @@ namespace Quorval;
 /// </summary>
 public sealed partial class Building : UI_Singleton<Building>, UIScreen
 {
+    /// <summary>The two ends of the building the view can jump to.</summary>
+    public enum BuildingPosition
+    {
+        Up = 0,
+        Down = 1,
+    }
+
+    /// <summary>Which axes a movement of the building may change.</summary>
+    public enum AffectedAxesAction
+    {
+        X = 0,
+        Y = 1,
+        Z = 2,
+        XY = 3,
+        XZ = 4,
+        YZ = 5,
+        XYZ = 6,
+    }
+
     /// <summary>The scene layer whose objects start and carry a drag of the building.</summary>
     public const int BuildingLayer = 8;
 
@@ -38,6 +57,9 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
 
     /// <summary>The top of what the screen shows, in the frame of <see cref="dragTarget"/>'s parent.</summary>
     public Node? topPos;
+
+    /// <summary>Which axes a drag may move; the building only ever scrolls up and down.</summary>
+    public AffectedAxesAction axesAction = AffectedAxesAction.Y;
 
     /// <summary>The money rain shown while a boost runs.</summary>
     public Node? cashEffect;

@@ -119,11 +119,12 @@ public sealed partial class Producer : Component
 
     private float FrameTime => Scene?.Time.DeltaTime ?? 0;
 
-    /// <summary>A looping animation for <paramref name="seconds"/>; an idle step without a model ends at once.</summary>
+    /// <summary>A looping animation for <paramref name="seconds"/>.</summary>
     private IEnumerator<Wait> LoopStep(string animation, int seconds, Func<ActionType> then)
     {
         var requested = nextActioin;
-        if (model == null)
+        // An idle step waits for a model: it ends at once and is asked for again until one is there.
+        if (model == null && requested == ActionType.Idle)
             yield break;
         _model.PlayKept(animation, true);
         for (var t = 0f; ; t += FrameTime)
