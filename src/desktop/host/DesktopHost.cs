@@ -205,6 +205,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         if (_options.UseAudio)
         {
+            AlsaMessages.Quiet();
             var sink = SdlAudioSink.TryOpen(out var failure);
             if (sink != null)
                 return sink;

@@ -29,6 +29,30 @@ public static class UnitModels
             Templates.Register(TemplatePath(model), () => Build(model));
     }
 
+    /// <summary>
+    /// A copy of <paramref name="model"/> in <paramref name="skin"/> for a window, under a holder named
+    /// <paramref name="name"/> at <paramref name="scale"/>, its renderer at <paramref name="sortingOrder"/>;
+    /// the holder stays empty when the game has no such model.
+    /// </summary>
+    public static Node Posed(string name, string model, string skin, float scale, int sortingOrder, out SkeletonAnimation? figure)
+    {
+        var holder = new Node(name) { LocalScale = new System.Numerics.Vector2(scale, scale) };
+        figure = null;
+        if (Templates.Find(TemplatePath(model)) is not { } template)
+            return holder;
+        var copy = template.Build();
+        copy.SetParent(holder);
+        figure = copy.GetComponent<SkeletonAnimation>();
+        if (figure != null)
+        {
+            figure.SkinName = skin;
+            figure.Skeleton.SetToSetupPose();
+        }
+        if (copy.GetComponent<SkeletonRenderer>() is { } renderer)
+            renderer.SortingOrder = sortingOrder;
+        return holder;
+    }
+
     private static Node Build(string model)
     {
         var rig = PackagedResources.Skeleton(RigPath)

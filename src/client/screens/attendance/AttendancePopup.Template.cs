@@ -27,7 +27,7 @@ public sealed partial class AttendancePopup
 
     public static void RegisterTemplates() => Templates.Register(UIManager.TemplatePath(Type.AttendancePopup), Build);
 
-    private static Node Build() => Kit.Popup<AttendancePopup>(title: "Attendance_Title", height: Height, width: Width, close: false,
+    private static Node Build() => Kit.Popup<AttendancePopup>(title: "Attendance_Title", height: Height, width: Width, onClose: p => p.OnNoButtonPressed,
         content: popup =>
         {
             var parts = new List<Node>
@@ -55,8 +55,6 @@ public sealed partial class AttendancePopup
                 var y = GridTop - CellHeight / 2 - row * (CellHeight + CellGap);
                 parts.Add(Cell(popup, i, width, new(0 - x, ButtonsY - y)).At(x, y));
             }
-            parts.Add(Kit.CloseButton(popup.OnNoButtonPressed)
-                .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4));
             return [.. parts];
         });
 

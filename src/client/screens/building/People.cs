@@ -8,7 +8,7 @@ namespace Quorval;
 /// walks for a while, stands for a while, and leaves at the street's far edge. A figure that walks
 /// to the left is drawn flipped.
 /// </summary>
-public sealed partial class People : Component
+public sealed partial class People : StepFigure<People.ActionType>
 {
     /// <summary>The street's edges in the street's own units.</summary>
     public const float leftEnd = 0f;
@@ -32,22 +32,8 @@ public sealed partial class People : Component
     /// <summary>Walking speed in the street's units a second.</summary>
     public float moveSpeed = 50;
 
-    public ActionType currentAction;
-    public ActionType nextActioin;
-
     /// <summary>Raised with the figure when it has left the street.</summary>
     public event Action<People>? OnHide;
-
-    private readonly FigureModel _model = new();
-    private Routine? _loop;
-
-    public SkeletonAnimation? model => _model.model;
-
-    public SkeletonRenderer? meshRenderer => _model.meshRenderer;
-
-    public bool isShow => Node.ActiveSelf;
-
-    public bool isFilpX => _model.FlipX;
 
     /// <summary>Each gender has this many looks, numbered from 1.</summary>
     public const int LooksPerGender = 3;
@@ -65,25 +51,6 @@ public sealed partial class People : Component
     public static string SkinName(Gender gender, int typeNumber) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{gender}_{typeNumber}");
 
-    public void SetNextAction(ActionType actionType) => nextActioin = actionType;
-
-    protected override void OnEnable() => StartLoop();
-
-    protected override void OnDisable() => _loop = null;
-
-    private void StartLoop()
-    {
-        if (_loop is { IsDone: false } || !Node.IsLive)
-            return;
-        _loop = StartRoutine(Behaviour());
-    }
-
-    private void StopLoop()
-    {
-        StopRoutine(_loop);
-        _loop = null;
-    }
-
     /// <summary>
     /// Puts the figure on the street in a look, facing a random way: anywhere along it when
     /// <paramref name="randomPos"/>, else at the edge behind it, and sets it walking.
@@ -93,7 +60,7 @@ public sealed partial class People : Component
         Node.SetActive(true);
         ChangeUnit(shownGender, shownType);
         var left = Util.Rand(0, 1) == 1;
-        _model.FlipX = left;
+        Model.FlipX = left;
         var y = Util.RandFloat(0, StreetDepth);
         var x = randomPos ? Util.RandFloat(leftEnd, rightEnd) : left ? rightEnd : leftEnd;
         Node.LocalPosition = new Vector3(x, y, y * 0.01f);
@@ -107,10 +74,7 @@ public sealed partial class People : Component
         if (!Node.ActiveSelf)
             return;
         gender = Gender.none;
-        _model.TimeScale = 1;
-        StopLoop();
-        SetNextAction(ActionType.None);
-        Node.SetActive(false);
+        SwitchOff();
         OnHide?.Invoke(this);
     }
 
@@ -127,58 +91,42 @@ public sealed partial class People : Component
     {
         if (gender == Gender.none)
         {
-            _model.Set(Node, null, null);
+            Model.Set(Node, null, null);
             return;
         }
         var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, ModelFolder, gender);
         var template = ResourcesManager.LoadAsset<Template>(AssetManager.AssetBundleType.None, path);
-        _model.Set(Node, template, SkinName(gender, typeNumber));
+        Model.Set(Node, template, SkinName(gender, typeNumber));
     }
 
     // ---- behaviour ---------------------------------------------------------------------------
 
-    private IEnumerator<Wait> Behaviour()
+    protected override IEnumerator<Wait>? Step(ActionType action) => action switch
     {
-        while (true)
-        {
-            currentAction = nextActioin;
-            var step = currentAction switch
-            {
-                ActionType.Move => MoveStep(),
-                ActionType.Idle => IdleStep(),
-                _ => null,
-            };
-            if (step == null)
-                yield return Wait.NextFrame;
-            else
-                while (step.MoveNext())
-                    yield return step.Current;
-            yield return Wait.NextFrame;
-        }
-    }
+        ActionType.Move => MoveStep(),
+        ActionType.Idle => IdleStep(),
+        _ => null,
+    };
 
-    private float FrameTime => Scene?.Time.DeltaTime ?? 0;
-
-    private bool WalksLeft => _model.FlipX;
+    private bool WalksLeft => Model.FlipX;
 
     private IEnumerator<Wait> MoveStep()
     {
         var requested = nextActioin;
-        if (_model.model == null)
+        if (Model.model == null)
             yield break;
-        _model.PlayKept("walk", true);
+        Model.PlayKept("walk", true);
         var duration = Util.Rand(5, 10);
         for (var t = 0f; ; t += FrameTime)
         {
-            if (nextActioin != requested)
+            if (Interrupted(requested))
                 yield break;
             if (t >= duration)
             {
                 SetNextAction(ActionType.Idle);
                 yield break;
             }
-            var at = Node.LocalPosition;
-            var next = MoveTowards(at, endPos, moveSpeed * FrameTime);
+            var next = MoveTowards(Node.LocalPosition, endPos, moveSpeed * FrameTime);
             Node.LocalPosition = next;
             if (WalksLeft ? next.X < leftEnd : next.X > rightEnd)
             {
@@ -192,25 +140,7 @@ public sealed partial class People : Component
 
     private IEnumerator<Wait> IdleStep()
     {
-        var requested = nextActioin;
-        _model.Play("idle", true);
-        var duration = Util.Rand(3, 10);
-        for (var t = 0f; ; t += FrameTime)
-        {
-            if (nextActioin != requested)
-                yield break;
-            if (t >= duration)
-            {
-                SetNextAction(ActionType.Move);
-                yield break;
-            }
-            yield return Wait.NextFrame;
-        }
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
-    {
-        var d = Vector3.Distance(from, to);
-        return d <= step || d == 0 ? to : from + (to - from) * (step / d);
+        Model.Play("idle", true);
+        return Hold(Util.Rand(3, 10), () => ActionType.Move);
     }
 }

@@ -14,11 +14,18 @@ public sealed partial class BuyPopup
     private const float CountWidth = 150;
     private const float MaxWidth = 120;
 
-    /// <summary>The plain popup: the product, its buy text, and cancel beside the price.</summary>
-    private const float PlainHeight = 520;
+    /// <summary>The room between the slot and the buy text, and between the rows under it.</summary>
+    private const float SlotGap = 16, RowGap = 24;
 
-    /// <summary>The count chooser adds a row of minus, the count, plus and maximum.</summary>
-    private const float ExtraHeight = 680;
+    /// <summary>
+    /// The plain popup, top down: the title band, the product, its buy text, and cancel beside the
+    /// price; as tall as they make it, so no band stays empty.
+    /// </summary>
+    private const float PlainHeight = KitLook.TitleBandHeight + 22 + SlotSize + SlotGap + DescHeight + RowGap
+        + KitLook.ButtonHeight + KitLook.PopupPadding;
+
+    /// <summary>The count chooser adds a row of minus, the count, plus and maximum above the buttons.</summary>
+    private const float ExtraHeight = PlainHeight + StepSize + RowGap;
 
     public static void RegisterTemplates()
     {
@@ -37,7 +44,7 @@ public sealed partial class BuyPopup
             var slot = Kit.Plate(KitLook.Slot, SlotSize, SlotSize, Kit.SlotTint(2), "Slot");
             slot.AddChild(Kit.Fitted(out popup.productIcon, SlotSize - 16, SlotSize - 16, "Icon"));
             var slotY = top - SlotSize / 2;
-            var descY = slotY - SlotSize / 2 - 16 - DescHeight / 2;
+            var descY = slotY - SlotSize / 2 - SlotGap - DescHeight / 2;
             var desc = Kit.Label("Desc", out popup.descText, Room, KitLook.BodySize, height: DescHeight);
             popup.descText!.LineSpacing = 2;
             var buttonsY = -height / 2 + KitLook.PopupPadding + KitLook.ButtonHeight / 2;
@@ -52,7 +59,7 @@ public sealed partial class BuyPopup
                 buy.At(ButtonsApart / 2, buttonsY),
             ];
             if (chooser)
-                parts.Add(Chooser(popup).At(0, (descY - DescHeight / 2 + buttonsY + KitLook.ButtonHeight / 2) / 2));
+                parts.Add(Chooser(popup).At(0, descY - DescHeight / 2 - RowGap - StepSize / 2));
             return [.. parts];
         });
     }

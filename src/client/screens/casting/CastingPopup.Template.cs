@@ -35,7 +35,7 @@ public sealed partial class CastingPopup
 
     private static Node Build()
     {
-        var root = Kit.Popup<CastingPopup>(title: "Casting_Title", height: Height, width: Width, close: false, content: popup =>
+        var root = Kit.Popup<CastingPopup>(title: "Casting_Title", height: Height, width: Width, onClose: p => p.OnClickCloseButton, content: popup =>
         [
             Tap(popup, TapType.Casting, "Casting_Tab_Casting").At(-TabsApart / 2, TabsY),
             Tap(popup, TapType.TraineeList, "Casting_Tab_Trainees").At(TabsApart / 2, TabsY),
@@ -43,8 +43,6 @@ public sealed partial class CastingPopup
             Products(popup).At(0, ListY),
             Trainees(popup).At(0, 0),
             Hint(popup).At(0, HintY),
-            Kit.CloseButton(popup.OnClickCloseButton)
-                .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
         ]);
         var window = root.GetComponent<UIWindow>()!;
         var popup = root.GetComponent<CastingPopup>()!;
@@ -52,16 +50,8 @@ public sealed partial class CastingPopup
         return root;
     }
 
-    private static Node Tap(CastingPopup popup, TapType type, string term)
-    {
-        var tap = new CastingTap { tapType = type, targetWindow = popup };
-        var node = Kit.Tab(term, tap.OnClick, out var kitTab, TabWidth, name: EnumHelper.FastToString(type));
-        tap.frame = kitTab.face;
-        tap.label = kitTab.label;
-        node.AddComponent(tap);
-        popup.uiParts.Add(tap);
-        return node;
-    }
+    private static Node Tap(CastingPopup popup, TapType type, string term) =>
+        CastingTap.Button(new CastingTap { tapType = type, targetWindow = popup }, term, TabWidth, popup.uiParts);
 
     private static Node Desc(CastingPopup popup)
     {

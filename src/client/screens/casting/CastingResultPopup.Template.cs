@@ -58,7 +58,7 @@ public sealed partial class CastingResultPopup
 
     private static Node Build(Stage stage)
     {
-        var root = Kit.Popup<CastingResultPopup>(title: "Casting_Title", height: Height, width: Width, close: false,
+        var root = Kit.Popup<CastingResultPopup>(title: "Casting_Title", height: Height, width: Width, onClose: p => p.OnClickCloseButton,
             content: (popup, title) =>
             {
                 popup.titleLabel = title;
@@ -71,8 +71,6 @@ public sealed partial class CastingResultPopup
                     Dark(popup).At(0, StageY),
                     Lights(popup),
                     Countdown(popup).At(0, CountY),
-                    Kit.CloseButton(popup.OnClickCloseButton)
-                        .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
                 ];
             });
         var window = root.GetComponent<UIWindow>()!;
@@ -111,20 +109,10 @@ public sealed partial class CastingResultPopup
 
     private static Node Scout(CastingResultPopup popup)
     {
-        var holder = new Node("Scout") { LocalScale = new Vector2(ScoutScale, ScoutScale) };
-        if (Templates.Find(UnitModels.TemplatePath("scout")) is not { } template)
-            return holder;
-        var figure = template.Build();
-        figure.SetParent(holder);
-        popup.scout = figure.GetComponent<SkeletonAnimation>();
-        if (popup.scout != null)
-        {
-            popup.scout.SkinName = "scout";
-            popup.scout.Skeleton.SetToSetupPose();
-            if (figure.GetComponent<SkeletonRenderer>() is { } renderer)
-                renderer.SortingOrder = ScoutDepth;
-        }
-        figure.SetActive(false);
+        var holder = UnitModels.Posed("Scout", "scout", "scout", ScoutScale, ScoutDepth, out popup.scout);
+        // The scout waits off stage until the reveal calls it.
+        foreach (var figure in holder.Children)
+            figure.SetActive(false);
         return holder;
     }
 

@@ -30,15 +30,13 @@ public sealed partial class CollectPopup
     }
 
     private static Node Build() =>
-        Kit.Popup<CollectPopup>(title: "Collection_Title", height: Height, width: Width, close: false, content: popup =>
+        Kit.Popup<CollectPopup>(title: "Collection_Title", height: Height, width: Width, onClose: p => p.OnClickCloseButton, content: popup =>
         [
             Tap(popup, TapType.TrainerList, "Collection_Tab_Trainers").At(-TabsApart / 2, TabsY),
             Tap(popup, TapType.TraineeList, "Collection_Tab_Trainees").At(TabsApart / 2, TabsY),
             Desc(popup).At(0, DescY),
             Count(popup).At(0, CountY),
             List(popup).At(0, ListY),
-            Kit.CloseButton(popup.OnClickCloseButton)
-                .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
         ]);
 
     private static Node Desc(CollectPopup popup)
@@ -49,16 +47,8 @@ public sealed partial class CollectPopup
         return node;
     }
 
-    private static Node Tap(CollectPopup popup, TapType type, string term)
-    {
-        var tap = new CollectionTap { tapType = type, targetWindow = popup };
-        var node = Kit.Tab(term, tap.OnClick, out var kitTab, TabWidth, name: EnumHelper.FastToString(type));
-        tap.frame = kitTab.face;
-        tap.label = kitTab.label;
-        node.AddComponent(tap);
-        popup.uiParts.Add(tap);
-        return node;
-    }
+    private static Node Tap(CollectPopup popup, TapType type, string term) =>
+        CollectionTap.Button(new CollectionTap { tapType = type, targetWindow = popup }, term, TabWidth, popup.uiParts);
 
     /// <summary>The book's icon beside a gauge of how many of the tab's kind are collected, "12/49" over it.</summary>
     private static Node Count(CollectPopup popup)

@@ -28,7 +28,7 @@ public sealed partial class BuildingInfoPopup
 
     private static Node Build()
     {
-        var root = Kit.Popup<BuildingInfoPopup>(title: "BuildingInfo_Title", height: Height, width: Width, close: false,
+        var root = Kit.Popup<BuildingInfoPopup>(title: "BuildingInfo_Title", height: Height, width: Width, onClose: p => p.OnClickCloseButton,
             content: (popup, title) =>
             {
                 popup.titleLabel = title;
@@ -40,23 +40,13 @@ public sealed partial class BuildingInfoPopup
                         name: "Desc").At(0, DescY),
                     Company(popup),
                     Rooms(popup).At(0, ListY),
-                    Kit.CloseButton(popup.OnClickCloseButton)
-                        .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
                 ];
             });
         return root;
     }
 
-    private static Node Tap(BuildingInfoPopup popup, TapType type, string term)
-    {
-        var tap = new BuildingInfoTap { tapType = type, targetWindow = popup };
-        var node = Kit.Tab(term, tap.OnClick, out var kitTab, TabWidth, name: EnumHelper.FastToString(type));
-        tap.frame = kitTab.face;
-        tap.label = kitTab.label;
-        node.AddComponent(tap);
-        popup.uiParts.Add(tap);
-        return node;
-    }
+    private static Node Tap(BuildingInfoPopup popup, TapType type, string term) =>
+        BuildingInfoTap.Button(new BuildingInfoTap { tapType = type, targetWindow = popup }, term, TabWidth, popup.uiParts);
 
     /// <summary>The company tab: the theme's card, five facts and the hint.</summary>
     private static Node Company(BuildingInfoPopup popup)

@@ -24,15 +24,13 @@ public sealed partial class UpgradeInfoPopup
 
     private static Node Build()
     {
-        var root = Kit.Popup<UpgradeInfoPopup>(title: "UpgradeInfo_Title", height: Height, width: Width, close: false, content: popup =>
+        var root = Kit.Popup<UpgradeInfoPopup>(title: "UpgradeInfo_Title", height: Height, width: Width, onClose: p => p.OnClickCloseButton, content: popup =>
         [
             Tap(popup, TapType.Upgrade, "UpgradeInfo_Tab_Upgrade").At(-TabsApart / 2, TabsY),
             Tap(popup, TapType.Thema, "UpgradeInfo_Tab_Thema").At(TabsApart / 2, TabsY),
             Kit.Text("UpgradeInfoDesc", out popup.descLabel, TextWidth, KitLook.SmallSize, color: KitLook.InkSoft, name: "Desc").At(0, DescY),
             Upgrade(popup),
             Themes(popup),
-            Kit.CloseButton(popup.OnClickCloseButton)
-                .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
         ]);
         popup(root).upgradeView!.parentPanel = root.GetComponent<Panel>();
         return root;
@@ -40,16 +38,8 @@ public sealed partial class UpgradeInfoPopup
 
     private static UpgradeInfoPopup popup(Node root) => root.GetComponent<UpgradeInfoPopup>()!;
 
-    private static Node Tap(UpgradeInfoPopup popup, TapType type, string term)
-    {
-        var tap = new UpgradeInfoTap { tapType = type, targetWindow = popup };
-        var node = Kit.Tab(term, tap.OnClick, out var kitTab, TabWidth, name: EnumHelper.FastToString(type));
-        tap.frame = kitTab.face;
-        tap.label = kitTab.label;
-        node.AddComponent(tap);
-        popup.uiParts.Add(tap);
-        return node;
-    }
+    private static Node Tap(UpgradeInfoPopup popup, TapType type, string term) =>
+        UpgradeInfoTap.Button(new UpgradeInfoTap { tapType = type, targetWindow = popup }, term, TabWidth, popup.uiParts);
 
     private static Node Upgrade(UpgradeInfoPopup popup)
     {

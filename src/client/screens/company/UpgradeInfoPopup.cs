@@ -1,5 +1,4 @@
 using GlowTrail.Client.UI.Windows;
-using GlowTrail.Engine;
 
 namespace Quorval;
 
@@ -8,7 +7,7 @@ namespace Quorval;
 /// and the theme tab (every theme, and dressing the building in an owned one). Element 0 of the
 /// data list may name the tab to open.
 /// </summary>
-public sealed partial class UpgradeInfoPopup : UIPopup
+public sealed partial class UpgradeInfoPopup : TabbedPopup<UpgradeInfoPopup.TapType>
 {
     public enum TapType
     {
@@ -17,57 +16,25 @@ public sealed partial class UpgradeInfoPopup : UIPopup
         Thema = 2,
     }
 
-    public TapType currentTap = TapType.None;
-
-    public event Action<TapType>? OnChangeTap;
-
     public UpgradeInfoView? upgradeView;
     public ThemaListView? themaListView;
-    public LocalizedLabel? descLabel;
-
-    public readonly List<UIParts> uiParts = [];
 
     public override void ShowUI(object[]? datas)
     {
         WindowSound.Play("popup");
-        var tab = CompanyTabs.Read(datas, TapType.Upgrade);
-        base.ShowUI(datas);
-        ChangeTap(tab);
-        foreach (var part in uiParts)
-            part.Refresh();
+        Open(datas, TapType.Upgrade);
     }
 
-    public void ChangeTap(TapType tapType)
+    protected override string ShowTab(TapType tab)
     {
-        if (tapType == currentTap)
-            return;
-        currentTap = tapType;
-        if (tapType == TapType.Thema)
+        if (tab == TapType.Thema)
         {
             themaListView?.ShowUI([]);
             upgradeView?.HideUI();
-            if (descLabel != null)
-                descLabel.Term = "ThemaListDesc";
+            return "ThemaListDesc";
         }
-        else
-        {
-            upgradeView?.ShowUI([]);
-            themaListView?.HideUI();
-            if (descLabel != null)
-                descLabel.Term = "UpgradeInfoDesc";
-        }
-        OnChangeTap?.Invoke(currentTap);
-    }
-
-    public override void HideUI()
-    {
-        if (UIManager.HasInstance && UIManager.Instance!.ContainsWindow(Node))
-            UIManager.Instance!.CloseWindow(Node);
-    }
-
-    public void OnClickCloseButton()
-    {
-        WindowSound.Play(WindowSound.Click);
-        HideUI();
+        upgradeView?.ShowUI([]);
+        themaListView?.HideUI();
+        return "UpgradeInfoDesc";
     }
 }

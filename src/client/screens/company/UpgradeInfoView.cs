@@ -123,12 +123,11 @@ public sealed class UpgradeInfoView : UIParts
         var enabled = have >= need && affordable;
         if (upgradeBtn != null)
             upgradeBtn.isEnabled = enabled;
+        // The icon takes the button's own tint for its state. A kit button shows being disabled by its
+        // face alone, so the icon keeps its full colour and stays as clear as the price beside it.
         if (priceIcon != null)
-            priceIcon.Color = enabled ? Color.White : DisabledTint;
+            priceIcon.Color = enabled || upgradeBtn == null ? Color.White : upgradeBtn.DisabledTint;
     }
-
-    /// <summary>The price icon's colour while the button cannot be pressed.</summary>
-    private static readonly Color DisabledTint = Color.White.WithAlpha(0.5f);
 
     public void OnClickUpgrade()
     {

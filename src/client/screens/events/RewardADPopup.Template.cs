@@ -32,7 +32,7 @@ public sealed partial class RewardADPopup
     private static Node Build(EventType type)
     {
         var gift = type == EventType.GiftBox;
-        var root = Kit.Popup<RewardADPopup>(title: gift ? "GiftBox_Title" : "Bird_Title", height: Height, close: false, content: popup =>
+        var root = Kit.Popup<RewardADPopup>(title: gift ? "GiftBox_Title" : "Bird_Title", height: Height, onClose: p => p.OnClickCloseBtn, content: popup =>
         {
             popup.eventType = (int)type;
             var parts = new List<Node>
@@ -42,8 +42,6 @@ public sealed partial class RewardADPopup
                     name: "Desc").At(0, DescY),
                 Reward(popup, gift).At(0, RewardY),
                 Kit.AdButton(gift ? "GiftBox_Open" : "Bird_Open", popup.OnClickADBtn, out _, width: 300, name: "Ad").At(0, ButtonY),
-                Kit.CloseButton(popup.OnClickCloseBtn)
-                    .At(KitLook.PopupWidth / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
             };
             if (gift)
                 parts.Add(Kit.Label("Count", out popup.showCountLabel, TextWidth, KitLook.SmallSize, color: KitLook.InkSoft).At(0, CountY));

@@ -216,6 +216,11 @@ public static class BuildingHud
         }
         var dropdown = DropdownMenu.Template([.. buttons]);
         dropdown.Name = "MainMenu";
+        // The tray folds up once an entry is chosen, and whenever a window opens over the building.
+        var fold = dropdown.GetComponent<DropdownMenu>()!;
+        fold.foldsWhenCovered = true;
+        foreach (var entry in buttons)
+            entry.GetComponent<Button>()!.Clicked += fold.Fold;
         foreach (var tray in (ReadOnlySpan<string>)["Frame", "Buttons"])
             dropdown.Find(tray)!.LocalPosition += new System.Numerics.Vector3(TrayShift, 0, 0);
         dropdown.AddComponent(menu);

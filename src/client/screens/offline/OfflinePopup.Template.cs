@@ -26,7 +26,7 @@ public sealed partial class OfflinePopup
 
     private static Node Build()
     {
-        var root = Kit.Popup<OfflinePopup>(title: "OfflinePopup_Title", height: Height, width: Width, close: false, content: popup =>
+        var root = Kit.Popup<OfflinePopup>(title: "OfflinePopup_Title", height: Height, width: Width, onClose: p => p.OnNoButtonPressed, content: popup =>
         [
             Kit.Picture(Picture, PictureWidth, PictureHeight, "Picture").At(0, PictureY),
             Kit.Label("Time", out popup.timeLabel, TextWidth, KitLook.BodySize, height: 2 * Kit.OneLine(KitLook.BodySize)).At(0, TimeY),
@@ -35,8 +35,6 @@ public sealed partial class OfflinePopup
                 .At(-ChoicesApart, ChoicesY),
             Choice(Kit.AdButton("Offline_Double", popup.OnClickAD, out _, width: ChoiceWidth, name: "Ad"), l => popup.adRewardLabel = l).At(0, ChoicesY),
             Choice(Dia(popup), l => popup.diaRewardLabel = l).At(ChoicesApart, ChoicesY),
-            Kit.CloseButton(popup.OnNoButtonPressed)
-                .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
         ]);
         var window = root.GetComponent<UIWindow>()!;
         window.removeTransitionComplete = root.GetComponent<OfflinePopup>()!.OnRemoveTransitionComplete;

@@ -25,7 +25,7 @@ public sealed partial class AchievementPopup
         Templates.Register(RowTemplatePath, Row);
     }
 
-    private static Node Build() => Kit.Popup<AchievementPopup>(title: "Achievement_Title", height: Height, width: Width, close: false,
+    private static Node Build() => Kit.Popup<AchievementPopup>(title: "Achievement_Title", height: Height, width: Width, onClose: p => p.OnClickCloseBtn,
         content: popup =>
         {
             var list = Kit.ScrollList(ListWidth, ListHeight, out _, out var content);
@@ -39,8 +39,6 @@ public sealed partial class AchievementPopup
             [
                 Kit.Text("Achievement_Desc", ListWidth, KitLook.SmallSize, color: KitLook.InkSoft, name: "Desc").At(0, Height / 2 - 104),
                 list.At(0, -40),
-                Kit.CloseButton(popup.OnClickCloseBtn)
-                    .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
             ];
         });
 

@@ -25,14 +25,12 @@ public sealed partial class MissionPopup
         AchievementPopup.RegisterTemplates();
     }
 
-    private static Node Build() => Kit.Popup<MissionPopup>(title: "Mission_Title", height: Height, width: Width, close: false, content: popup =>
+    private static Node Build() => Kit.Popup<MissionPopup>(title: "Mission_Title", height: Height, width: Width, onClose: p => p.OnNoButtonPressed, content: popup =>
     [
         Kit.Text("Mission_Desc", PanelWidth, KitLook.SmallSize, height: 64, color: KitLook.InkSoft, name: "Desc").At(0, DescY),
         Panel(QuestUI.UIType.Challenge, "Quest_Challenge", Kit.SlotTint(3)).At(0, ChallengeY),
         Panel(QuestUI.UIType.Daily, "Quest_Daily", Kit.SlotTint(0)).At(0, DailyY),
         Achievements().At(0, AchievementsY),
-        Kit.CloseButton(popup.OnNoButtonPressed)
-            .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
     ]);
 
     /// <summary>The way to the achievements; the popup-open button on it does the work.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.UI;
 using GlowTrail.Engine;
@@ -40,14 +39,12 @@ public sealed partial class BoostPopup
 
     private static Node Build()
     {
-        var root = Kit.Popup<BoostPopup>(title: "Boost_Title", height: Height, width: Width, close: false, content: popup =>
+        var root = Kit.Popup<BoostPopup>(title: "Boost_Title", height: Height, width: Width, onClose: p => p.OnClickCloseBtn, content: popup =>
         [
             Desc().At(0, DescY),
             Stage(popup).At(0, StageY),
             Gauge(popup).At(0, GaugeY),
             AdButton(popup).At(0, ButtonY),
-            Kit.CloseButton(popup.OnClickCloseBtn)
-                .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
         ]);
         if (root.GetComponent<BoostPopup>() is { model: { } model })
             root.GetComponent<UIWindow>()!.childSkeletonObj.Add(model);
@@ -82,23 +79,8 @@ public sealed partial class BoostPopup
         return node;
     }
 
-    private static Node Figure(BoostPopup popup)
-    {
-        var holder = new Node("Model") { LocalScale = new Vector2(FigureScale, FigureScale) };
-        if (Templates.Find(UnitModels.TemplatePath("producer")) is not { } template)
-            return holder;
-        var figure = template.Build();
-        figure.SetParent(holder);
-        popup.model = figure.GetComponent<SkeletonAnimation>();
-        if (popup.model != null)
-        {
-            popup.model.SkinName = DefaultProducerSkin;
-            popup.model.Skeleton.SetToSetupPose();
-        }
-        if (figure.GetComponent<SkeletonRenderer>() is { } renderer)
-            renderer.SortingOrder = FigureSortingOffset;
-        return holder;
-    }
+    private static Node Figure(BoostPopup popup) =>
+        UnitModels.Posed("Model", "producer", DefaultProducerSkin, FigureScale, FigureSortingOffset, out popup.model);
 
     private static Node Gauge(BoostPopup popup)
     {

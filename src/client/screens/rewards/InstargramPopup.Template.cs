@@ -31,15 +31,13 @@ public sealed partial class InstargramPopup
     public static void RegisterTemplates() => Templates.Register(UIManager.TemplatePath(Type.InstargramPopup), Build);
 
     private static Node Build() =>
-        Kit.Popup<InstargramPopup>(title: "Instar_Title", height: Height, width: Width, close: false, content: popup =>
+        Kit.Popup<InstargramPopup>(title: "Instar_Title", height: Height, width: Width, onClose: p => p.OnClickCloseBtn, content: popup =>
         [
             Phone(popup).At(0, PhoneY),
             Desc().At(0, DescY),
             Reward(popup).At(0, RewardY),
             Choices(popup).At(0, ChoicesY),
             Cooling(popup).At(0, TimeY),
-            Kit.CloseButton(popup.OnClickCloseBtn)
-                .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
         ]);
 
     private static Node Phone(InstargramPopup popup)

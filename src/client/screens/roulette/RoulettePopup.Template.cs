@@ -36,15 +36,13 @@ public sealed partial class RoulettePopup
 
     private static Node Build()
     {
-        var root = Kit.Popup<RoulettePopup>(title: "Roulette_Title", height: Height, width: Width, close: false, content: popup =>
+        var root = Kit.Popup<RoulettePopup>(title: "Roulette_Title", height: Height, width: Width, onClose: p => p.OnClickCloseBtn, content: popup =>
         [
             Kit.Text("Roulette_Desc", Width - 2 * KitLook.PopupPadding, KitLook.SmallSize, color: KitLook.InkSoft, name: "Desc").At(0, DescY),
             GoldLine(popup).At(0, GoldY),
             Wheel(popup).At(0, WheelY),
             Buttons(popup).At(0, 0),
             SpinningNote(popup).At(0, ButtonsY),
-            Kit.CloseButton(popup.OnClickCloseBtn)
-                .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
         ]);
         root.GetComponent<UIWindow>()!.notifyUpdateAlpha = true;
         return root;

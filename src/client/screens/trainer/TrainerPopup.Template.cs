@@ -42,7 +42,7 @@ public sealed partial class TrainerPopup
 
     private static Node Build()
     {
-        var root = Kit.Popup<TrainerPopup>(title: "Trainer_Title", height: Height, width: Width, close: false, content: (popup, title) =>
+        var root = Kit.Popup<TrainerPopup>(title: "Trainer_Title", height: Height, width: Width, onClose: p => p.OnClickCloseButton, content: (popup, title) =>
         {
             popup.trainerTypeLabel = title;
             return
@@ -52,8 +52,6 @@ public sealed partial class TrainerPopup
                 Kit.Label("Count", out var count, Inner, KitLook.BodySize).At(0, CountY),
                 List(popup, count).At(0, ListY),
                 Hire(popup).At(0, HireY),
-                Kit.CloseButton(popup.OnClickCloseButton)
-                    .At(Width / 2 - KitLook.CloseSize / 2 - 10, Height / 2 - KitLook.TitleBandHeight / 2 - 4),
             ];
         });
         var window = root.GetComponent<UIWindow>()!;

@@ -1,5 +1,6 @@
 using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
+using Quorval;
 
 namespace GlowTrail.Client.UI.Dropdown;
 
@@ -9,7 +10,8 @@ namespace GlowTrail.Client.UI.Dropdown;
 /// frame becomes tall enough for each (<see cref="menuHeight"/> a button, from the frame's top), and
 /// shrinks back hiding them from the bottom up. The arrow flips to show the state. A toggle during
 /// the animation turns it round from the present height, in the share of the time the distance
-/// takes. Only its toggle button opens and closes it.
+/// takes. Its toggle button opens and closes it; <see cref="Fold"/> closes it from elsewhere, and a
+/// menu that <see cref="foldsWhenCovered"/> folds by itself once another window opens over its own.
 /// </summary>
 public partial class DropdownMenu : UIParts
 {
@@ -33,6 +35,11 @@ public partial class DropdownMenu : UIParts
 
     public float animateTime = DefaultAnimateTime;
 
+    /// <summary>Whether the menu folds up as soon as another window lies over the window it belongs to.</summary>
+    public bool foldsWhenCovered;
+
+    private UIWindow? _window;
+
     private Routine? _animation;
     private bool _animating;
     protected bool mIsOpen;
@@ -47,6 +54,22 @@ public partial class DropdownMenu : UIParts
     {
         WindowSound.Play(WindowSound.Click);
         Animate(open: !mIsOpen);
+    }
+
+    /// <summary>Folds the menu up without the toggle's click; a folded menu stays as it is.</summary>
+    public void Fold()
+    {
+        if (mIsOpen)
+            Animate(open: false);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!foldsWhenCovered || !mIsOpen || !UIManager.HasInstance)
+            return;
+        _window ??= GetComponentInParent<UIWindow>();
+        if (_window != null && UIManager.Instance!.PeekWindow() != _window.Node)
+            Fold();
     }
 
     /// <summary>Shows the part; an animation cut short by hiding it goes on from where it stood.</summary>

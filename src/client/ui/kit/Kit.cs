@@ -117,15 +117,16 @@ public static partial class Kit
     /// A popup: a dark back layer that dims the screen and stops the pointer, and a framed content that
     /// slides in, with a title band (when <paramref name="title"/>, a term, is given) and a close button.
     /// <paramref name="content"/> builds what lies in the frame, placed from the frame's centre, and
-    /// may keep parts in the popup's fields.
+    /// may keep parts in the popup's fields. The close button closes the window, or runs the
+    /// popup's own handler that <paramref name="onClose"/> names.
     /// </summary>
     public static Node Popup<T>(string? title, float height, Func<T, Node[]> content, float width = KitLook.PopupWidth,
-        bool close = true) where T : UIPopup, new() =>
-        Popup<T>(title, height, (popup, _) => content(popup), width, close);
+        bool close = true, Func<T, Action>? onClose = null) where T : UIPopup, new() =>
+        Popup<T>(title, height, (popup, _) => content(popup), width, close, onClose);
 
     /// <summary>A popup whose logic also keeps its title's label, to write a title of its own.</summary>
     public static Node Popup<T>(string? title, float height, Func<T, LocalizedLabel?, Node[]> content,
-        float width = KitLook.PopupWidth, bool close = true) where T : UIPopup, new()
+        float width = KitLook.PopupWidth, bool close = true, Func<T, Action>? onClose = null) where T : UIPopup, new()
     {
         var popup = new T();
         var root = Window(popup, out var window);
@@ -142,7 +143,7 @@ public static partial class Kit
         foreach (var child in content(popup, titleLabel))
             frame.AddChild(child);
         if (close)
-            frame.AddChild(CloseButton(window.OnClickBackButton)
+            frame.AddChild(CloseButton(onClose?.Invoke(popup) ?? window.OnClickBackButton)
                 .At(width / 2 - KitLook.CloseSize / 2 - 10, height / 2 - KitLook.TitleBandHeight / 2 - 4));
         return Finish(root.With(back, frame));
     }

@@ -53,4 +53,18 @@ public abstract class TabFollower<TTab> : UIParts where TTab : struct, Enum
         WindowSound.Play(WindowSound.Click);
         Select(tapType);
     }
+
+    /// <summary>
+    /// The button of <paramref name="tap"/>'s tab in the kit's look, captioned <paramref name="term"/>
+    /// and named after the tab; the tab joins <paramref name="parts"/>, which its window refreshes.
+    /// </summary>
+    public static Node Button(TabFollower<TTab> tap, string term, float width, List<UIParts> parts)
+    {
+        var node = Kit.Tab(term, tap.OnClick, out var kitTab, width, name: EnumHelper.FastToString(tap.tapType));
+        tap.frame = kitTab.face;
+        tap.label = kitTab.label;
+        node.AddComponent(tap);
+        parts.Add(tap);
+        return node;
+    }
 }

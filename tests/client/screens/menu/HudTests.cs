@@ -64,6 +64,43 @@ public sealed class HudTests : BuildingScreenTest
     }
 
     [Fact]
+    public void The_menu_folds_up_once_an_entry_opens_a_window_and_whenever_a_popup_covers_it()
+    {
+        StartGame();
+        var fold = Menu.GetComponent<GlowTrail.Client.UI.Dropdown.DropdownMenu>()!;
+        Host.Tap(Menu.Find("Toggle")!);
+        Host.Advance(0.5);
+        Host.Tap(Menu.FindDeep("Collection")!);
+        Host.Advance(0.6);
+        Assert.True(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.CollectionPopup));
+        Assert.False(fold.IsOpen);
+        UIManager.Instance!.CloseWindow(UIManager.Instance!.PeekWindow());
+        Host.Advance(0.6);
+        Assert.False(Menu.Find("Frame")!.ActiveSelf);
+
+        // A plus button of the top bar lies outside the tray; its popup folds the tray all the same.
+        Host.Tap(Menu.Find("Toggle")!);
+        Host.Advance(0.5);
+        Host.Tap(Screen.Node.FindDeep("TopBar")!.Find("gold/Plus")!);
+        Host.Advance(0.6);
+        Assert.Equal("BuyPopupExtra", UIManager.Instance!.PeekWindow()!.Name);
+        Assert.False(fold.IsOpen);
+    }
+
+    [Fact]
+    public void A_popup_and_its_dim_lie_over_everything_the_building_screen_draws()
+    {
+        StartGame();
+        Host.Tap(Screen.Node.FindDeep("TopBar")!.Find("cash/Plus")!);
+        Host.Advance(0.6);
+        var popup = UIManager.Instance!.PeekWindow()!.GetComponent<Panel>()!;
+        var above = Screen.Node.GetComponentsInChildren<Renderer>()
+            .Where(r => r.SortingOrder >= popup.SortingOrder)
+            .Select(r => r.Node.Name);
+        Assert.Empty(above);
+    }
+
+    [Fact]
     public void The_dock_s_casting_button_opens_casting_and_the_dock_leaves_the_first_floor_s_controls_free()
     {
         StartGame();
