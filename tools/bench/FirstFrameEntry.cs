@@ -30,6 +30,7 @@ public sealed class FirstFrameEntry(IGameEntry? game, bool titled) : IGameEntry
             if (_shown)
             {
                 _told = true;
+                Console.WriteLine($"resident_mb_at_first_frame: {PerfWorker.ResidentBytes() / (1024.0 * 1024):0.0}");
                 Console.WriteLine(Line);
                 Console.Out.Flush();
                 Platform.OS.Quit();

@@ -18,6 +18,9 @@ public static class PerfWorker
     /// <summary>Set to 1, the scroll prints the types its frames allocate most on stderr.</summary>
     public const string AllocationsVariable = "GLOWTRAIL_PERF_ALLOCATIONS";
 
+    /// <summary>Set to 1, the play run draws with Skia's raster instead of OpenGL, to compare the two.</summary>
+    public const string RasterVariable = "GLOWTRAIL_PERF_RASTER";
+
     public const string Play = "play";
     public const string Minimised = "minimised";
     public const string StartTitle = "start-title";
@@ -59,13 +62,15 @@ public static class PerfWorker
         var clock = new ManualClock(PerfGame.Start, TimeSpan.FromHours(9));
         var settings = Settings();
         using var save = SaveFile.Open(dataFolder);
-        using var host = new DesktopHost(new HostOptions { DataFolder = dataFolder, Settings = settings, Preferences = save, Clock = clock, UseAudio = false });
+        using var host = new DesktopHost(new HostOptions { DataFolder = dataFolder, Settings = settings, Preferences = save, Clock = clock, UseAudio = false, UseOpenGl = Environment.GetEnvironmentVariable(RasterVariable) != "1" });
         var game = new PerfGame(host, settings, () => clock.Advance(FrameSeconds));
         game.Open();
         Print("renderer", host.RendererKind);
         Print("window_pixels", $"{host.PixelSize.Width}x{host.PixelSize.Height}");
         Scroll(game, clock);
         OpenWindows(game, clock);
+        Print("drawing_cache_mb", Megabytes(host.DrawingCacheBytes));
+        Print("sheet_pages_decoded", $"{SheetPage.DecodedCount} ({Megabytes(SheetPage.DecodedBytes)} MB kept halved)");
         Print("resident_mb", Megabytes(PeakResidentBytes()));
         return 0;
     }
@@ -176,7 +181,7 @@ public static class PerfWorker
             if (opened == FirstCount)
                 (residentAtFirst, managedAtFirst) = Weigh();
             if (opened % 100 == 0)
-                Console.Error.WriteLine($"{opened} windows opened, {cycling.Elapsed.TotalSeconds:0} s, resident {Megabytes(ResidentBytes())} MB");
+                Console.Error.WriteLine($"{opened} windows opened, {cycling.Elapsed.TotalSeconds:0} s, resident {Megabytes(ResidentBytes())} MB, drawing cache {Megabytes(game.Host.DrawingCacheBytes)} MB, {SheetPage.DecodedCount} pages ({Megabytes(SheetPage.DecodedBytes)} MB halved), picture cache {Megabytes(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())} MB, glyphs {Megabytes(SkiaSharp.SKGraphics.GetFontCacheUsed())} MB, managed {Megabytes(GC.GetTotalMemory(false))} MB");
         }
         var (resident, managed) = Weigh();
         var residentGrowth = Growth(residentAtFirst, resident);

@@ -414,6 +414,9 @@ public sealed unsafe class DesktopHost : IDisposable
         ReadWindowSize();
     }
 
+    /// <summary>What the drawing keeps on its device, in bytes.</summary>
+    internal long DrawingCacheBytes => _canvas?.CachedBytes ?? 0;
+
     /// <summary>Asks the window manager to minimise the window, as the player's button does.</summary>
     internal void MinimiseWindow() => SDL_MinimizeWindow(_window);
 

@@ -93,6 +93,15 @@ internal sealed unsafe class GlWindowCanvas : IWindowCanvas
         return _surface.Canvas;
     }
 
+    public long CachedBytes
+    {
+        get
+        {
+            _gr.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     public void Present()
     {
         _gr.Flush();

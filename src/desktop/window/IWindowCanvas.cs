@@ -12,4 +12,7 @@ internal interface IWindowCanvas : IDisposable
     SKCanvas? Begin(int width, int height);
 
     void Present();
+
+    /// <summary>Bytes of pictures the drawing keeps on its device (textures, layers); 0 where it keeps none of its own.</summary>
+    long CachedBytes { get; }
 }

@@ -60,6 +60,8 @@ internal sealed unsafe class RasterWindowCanvas(SDL_Window* window) : IWindowCan
         _ => SKColorType.Unknown,
     };
 
+    public long CachedBytes => 0;
+
     public void Present()
     {
         if (_skia == null)

@@ -34,6 +34,13 @@ public sealed class SheetPage
 
     public SKImage Image => _image ??= Decode();
 
+    static SheetPage() => StaticState.Register(() => (DecodedCount, DecodedBytes) = (0, 0));
+
+    /// <summary>Pages decoded since the last fresh start, and the bytes of those kept halved; for measuring.</summary>
+    public static int DecodedCount { get; private set; }
+
+    public static long DecodedBytes { get; private set; }
+
     private SKImage Decode()
     {
         var encoded = _encoded!;
@@ -50,6 +57,9 @@ public sealed class SheetPage
         }
         _encoded = null;
         encoded.Dispose();
+        DecodedCount++;
+        if (_halved)
+            DecodedBytes += (long)Width * Height * 4;
         return image ?? throw new InvalidOperationException("A sheet's page cannot be decoded.");
     }
 
