@@ -197,23 +197,13 @@ public static class BuildingHud
         if (Opens(UIManager.UIWindowType.RoulettePopup))
             buttons.Add(OpensPopup("Menu_Roulette", "Roulette", UIManager.UIWindowType.RoulettePopup));
         if (Opens(UIManager.UIWindowType.SettingPopup))
-        {
-            var settings = DropdownMenuBtn.Template("Menu_Setting", new MainMenuBtn());
-            settings.Name = "Setting";
-            settings.AddComponent(new PopupOpenBtn { popupType = UIManager.UIWindowType.SettingPopup });
-            buttons.Add(settings);
-        }
+            buttons.Add(OpensPopup("Menu_Setting", "Setting", UIManager.UIWindowType.SettingPopup));
         var ranking = new RankingBtn();
-        var rankingButton = DropdownMenuBtn.Template("Menu_Ranking", new MainMenuBtn { btnClickAction = ranking.OnClickBtn });
-        rankingButton.Name = "Ranking";
-        rankingButton.AddComponent(ranking);
-        buttons.Add(rankingButton);
+        var rankingEntry = MenuEntry("Ranking", "Menu_Ranking", ranking.OnClickBtn);
+        rankingEntry.AddComponent(ranking);
+        buttons.Add(rankingEntry);
         if (GameSettings.Current.DeveloperMenu && Opens(UIManager.UIWindowType.DebugPopup))
-        {
-            var shop = DropdownMenuBtn.Template("Menu_Developer", new MainMenuBtn { btnClickAction = menu.OnClickShop });
-            shop.Name = "Shop";
-            buttons.Add(shop);
-        }
+            buttons.Add(MenuEntry("Shop", "Menu_Developer", menu.OnClickShop));
         var dropdown = DropdownMenu.Template([.. buttons]);
         dropdown.Name = "MainMenu";
         // The tray folds up once an entry is chosen, and whenever a window opens over the building.
