@@ -18,6 +18,9 @@ public sealed partial class SettingPopup : UIPopup
         ["Spanish"] = "Español",
     };
 
+    /// <summary>The note after the player id went to the clipboard.</summary>
+    public const string CopiedTerm = "Setting_Copied";
+
     public readonly List<UIParts> parts = [];
     public Label? idLabel;
     public Label? verLabel;
@@ -80,8 +83,11 @@ public sealed partial class SettingPopup : UIPopup
         WindowSound.Play("btn_main");
         if (QVRecord.IsAuthenticated)
         {
-            if (Platform.HasOS)
-                Platform.OS.SetClipboardText(QVRecord.userId);
+            if (!Platform.HasOS)
+                return;
+            Platform.OS.SetClipboardText(QVRecord.userId);
+            // The copy itself shows nowhere, so a short note says it happened.
+            UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, true, [Localization.Get(CopiedTerm)]);
             return;
         }
         ServiceMenu.AskToSignIn((_, _) => Refresh());
