@@ -142,18 +142,7 @@ public sealed class PerfGame(DesktopHost host, BuildSettings settings, Action ad
     }
 
     /// <summary>Where a node shows in the window, through the topmost camera that draws its layer.</summary>
-    public Vector2 PixelOf(Node node)
-    {
-        var point = node.GetComponent<Widget>() is { } w ? node.TransformPoint(w.LocalCenter) : node.Position2;
-        var area = Scene.Rendering.Area;
-        Camera? best = null;
-        foreach (var camera in Scene.Rendering.Cameras)
-            if (camera.IsActiveAndEnabled && camera.Draws(node.Layer) && (best == null || camera.Depth > best.Depth))
-                best = camera;
-        if (best == null)
-            throw new InvalidOperationException($"No camera draws \"{node.Name}\".");
-        return Vector2.Transform(point, best.ViewMatrix(area, out _));
-    }
+    public Vector2 PixelOf(Node node) => Scene.Rendering.PixelOf(node);
 
     // ---- windows -----------------------------------------------------------------------------
 

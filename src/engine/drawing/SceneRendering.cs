@@ -26,6 +26,22 @@ public sealed class SceneRendering
 
     public GameArea Area => GameArea.For(_scene.Viewport);
 
+    /// <summary>
+    /// Where a node shows on the surface, in pixels: its widget's centre (or its position) through the
+    /// topmost camera that draws its layer.
+    /// </summary>
+    public System.Numerics.Vector2 PixelOf(Node node)
+    {
+        var point = node.GetComponent<Widget>() is { } w ? node.TransformPoint(w.LocalCenter) : node.Position2;
+        Camera? best = null;
+        foreach (var camera in _cameras)
+            if (camera.IsActiveAndEnabled && camera.Draws(node.Layer) && (best == null || camera.Depth > best.Depth))
+                best = camera;
+        if (best == null)
+            throw new InvalidOperationException($"No camera draws \"{node.Name}\".");
+        return System.Numerics.Vector2.Transform(point, best.ViewMatrix(Area, out _));
+    }
+
     internal void Add(Renderer r)
     {
         r.Sequence = ++_sequence;

@@ -92,18 +92,7 @@ public sealed class HeadlessHost : IDisposable
     // ---- input --------------------------------------------------------------------------
 
     /// <summary>Where a world point shows on the surface, through the topmost camera that draws the node's layer.</summary>
-    public Vector2 PixelOf(Node node)
-    {
-        var point = node.GetComponent<Widget>() is { } w ? node.TransformPoint(w.LocalCenter) : node.Position2;
-        var area = Scene.Rendering.Area;
-        Camera? best = null;
-        foreach (var camera in Scene.Rendering.Cameras)
-            if (camera.IsActiveAndEnabled && camera.Draws(node.Layer) && (best == null || camera.Depth > best.Depth))
-                best = camera;
-        if (best == null)
-            throw new InvalidOperationException($"No camera draws \"{node.Name}\".");
-        return Vector2.Transform(point, best.ViewMatrix(area, out _));
-    }
+    public Vector2 PixelOf(Node node) => Scene.Rendering.PixelOf(node);
 
     public void PointerDown(Vector2 pixel, int finger = 0) => Scene.Input.Push(new PointerEvent(finger, PointerAction.Down, pixel));
 
