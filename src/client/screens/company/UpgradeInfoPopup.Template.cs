@@ -6,19 +6,22 @@ namespace Quorval;
 
 public sealed partial class UpgradeInfoPopup
 {
-    public const float Width = 620, Height = 960;
+    public const float Width = 620, Height = 900;
 
     private const float TabWidth = 250, TabsApart = 264;
     private const float TextWidth = 580;
 
-    /// <summary>Where the parts sit, from the frame's centre.</summary>
-    private const float TabsY = 360, DescY = 299;
-    private const float LevelsY = 150, LevelApart = 308, LevelWidth = 272, LevelHeight = 228;
+    /// <summary>
+    /// Where the parts sit, from the frame's centre. Both tabs end with their button at the same
+    /// height, just above the frame's bottom edge; the frame is as tall as that needs.
+    /// </summary>
+    private const float TabsY = 330, DescY = 269;
+    private const float LevelsY = 120, LevelApart = 308, LevelWidth = 272, LevelHeight = 228;
     /// <summary>The bonus and the theme a level brings, two lines in the level's plate.</summary>
     private const float StatusSize = 20;
 
-    private const float NextThemaY = -52, ConditionY = -186, BubbleY = -104, PriceY = -250, ButtonY = -350;
-    private const float ThemaCardY = 176, ThemaDescY = 52, ThemaListY = -186, ThemaListHeight = 404, EquipY = -430;
+    private const float NextThemaY = -82, ConditionY = -216, BubbleY = -134, PriceY = -280, ButtonY = -380;
+    private const float ThemaCardY = 146, ThemaDescY = 22, ThemaListY = -182, ThemaListHeight = 336, EquipY = -386;
 
     public static void RegisterTemplate() => Templates.Register(UIManager.TemplatePath(Type.UpgradeInfoPopup), Build);
 
@@ -84,7 +87,7 @@ public sealed partial class UpgradeInfoPopup
 
         group.AddChild(Kit.Button("UpgradeInfo_Upgrade", view.OnClickUpgrade, out view.upgradeBtn, width: 320, height: 92, name: "UpgradeButton")
             .At(0, ButtonY));
-        group.AddChild(Top().At(0, -110));
+        group.AddChild(Top().At(0, -140));
         view.completyObj = group.Find("Top");
         // Over everything it explains.
         group.AddChild(bubble.At(0, BubbleY));
