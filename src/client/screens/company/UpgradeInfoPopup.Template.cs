@@ -6,7 +6,7 @@ namespace Quorval;
 
 public sealed partial class UpgradeInfoPopup
 {
-    public const float Width = 620, Height = 900;
+    public const float Width = 620, Height = 930;
 
     private const float TabWidth = 250, TabsApart = 264;
     private const float TextWidth = 580;
@@ -15,13 +15,13 @@ public sealed partial class UpgradeInfoPopup
     /// Where the parts sit, from the frame's centre. Both tabs end with their button at the same
     /// height, just above the frame's bottom edge; the frame is as tall as that needs.
     /// </summary>
-    private const float TabsY = 330, DescY = 269;
-    private const float LevelsY = 120, LevelApart = 308, LevelWidth = 272, LevelHeight = 228;
+    private const float TabsY = 345, DescY = 284;
+    private const float LevelsY = 130, LevelApart = 308, LevelWidth = 272, LevelHeight = 228;
     /// <summary>The bonus and the theme a level brings, two lines in the level's plate.</summary>
     private const float StatusSize = 20;
 
-    private const float NextThemaY = -82, ConditionY = -216, BubbleY = -134, PriceY = -280, ButtonY = -380;
-    private const float ThemaCardY = 146, ThemaDescY = 22, ThemaListY = -182, ThemaListHeight = 336, EquipY = -386;
+    private const float NextThemaY = -78, ConditionY = -218, BubbleY = -134, PriceY = -288, ButtonY = -397;
+    private const float ThemaCardY = 166, ThemaDescY = 38, ThemaListY = -181.5f, ThemaListHeight = 371, EquipY = -403;
 
     public static void RegisterTemplate() => Templates.Register(UIManager.TemplatePath(Type.UpgradeInfoPopup), Build);
 
@@ -87,7 +87,7 @@ public sealed partial class UpgradeInfoPopup
 
         group.AddChild(Kit.Button("UpgradeInfo_Upgrade", view.OnClickUpgrade, out view.upgradeBtn, width: 320, height: 92, name: "UpgradeButton")
             .At(0, ButtonY));
-        group.AddChild(Top().At(0, -140));
+        group.AddChild(Top().At(0, -130));
         view.completyObj = group.Find("Top");
         // Over everything it explains.
         group.AddChild(bubble.At(0, BubbleY));
