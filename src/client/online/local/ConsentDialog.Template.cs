@@ -25,7 +25,7 @@ public sealed partial class ConsentDialog
             Kit.Text("Online_Consent_Body", 480, KitLook.SmallSize + 2, height: 210, name: "Body").At(0, 30),
             Kit.Text("Online_Consent_Note", 480, KitLook.MinTextSize, color: KitLook.InkSoft, name: "Note").At(0, -96),
             Button("Online_Consent_Allow", logic.OnClickPersonalized, ButtonStyle.Main, ButtonWidth, ButtonHeight, "Personalized").At(0, -176),
-            Button("Online_Consent_General", logic.OnClickGeneral, ButtonStyle.Secondary, ButtonWidth, ButtonHeight, "General").At(0, -272));
+            Button("Online_Consent_General", logic.OnClickGeneral, ButtonStyle.Main, ButtonWidth, ButtonHeight, "General").At(0, -272));
         return Kit.Ordered(dialog.With(Cover("Dim", Dim), frame));
     }
 }
