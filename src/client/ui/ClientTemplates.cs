@@ -36,6 +36,7 @@ public static class ClientTemplates
         AttendancePopup.RegisterTemplates();
         MissionPopup.RegisterTemplates();
         TraineeSellPopup.RegisterTemplates();
+        TraineeListPopup.RegisterTemplates();
         TraineeSellSelectPopup.RegisterTemplates();
         TraineeInventorySizePopup.RegisterTemplates();
         TraineeStatusPopup.RegisterTemplates();

@@ -1,23 +1,20 @@
 using System.Numerics;
-using GlowTrail.Client.Game.Building;
-using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
 
 namespace Quorval;
 
 /// <summary>
-/// A cloud drifting across the sky at its own pace, tinted in the theme's cloud colour. Past the
-/// end of its run it comes round again from behind the start.
+/// A cloud drifting across the sky at its own pace, tinted in the theme's cloud colour when it
+/// starts and at every refresh (the sky it drifts in refreshes it with a new theme). Past the end
+/// of its run it comes round again from behind the start.
 /// </summary>
-public sealed class CloudObject : UIParts
+public sealed class CloudObject : BGThema
 {
     /// <summary>Interface units in one scene unit: half the screen's height.</summary>
     public const float UnitsPerSceneUnit = UIManager.ScreenHeight / 2;
 
     /// <summary>The run a cloud makes at start, and the range its speed is drawn from.</summary>
     public const float StartMapSize = 2000, MinSpeed = 0.03f, MaxSpeed = 0.09f;
-
-    public Sprite? bgTexture;
 
     /// <summary>The local x, less <see cref="m_repositionDistance"/>, after which the cloud wraps round.</summary>
     public float m_mapSize = StartMapSize;
@@ -30,30 +27,12 @@ public sealed class CloudObject : UIParts
     public bool m_isStart;
     public bool isAutoStart = true;
 
-    private readonly Action<ThemaData?> _onTheme;
-    private BuildingRecord? _building;
-
-    public CloudObject() => _onTheme = _ => Refresh();
-
+    /// <summary>A cloud has a start of its own: it does not follow the building's theme events.</summary>
     protected override void Start()
     {
         StartMove(StartMapSize, Util.RandFloat(MinSpeed, MaxSpeed));
         bgTexture ??= GetComponent<Sprite>();
         Refresh();
-    }
-
-    protected override void OnEnable()
-    {
-        _building = QVRecord.building;
-        if (_building != null)
-            _building.OnChangeThema += _onTheme;
-    }
-
-    protected override void OnDisable()
-    {
-        if (_building != null)
-            _building.OnChangeThema -= _onTheme;
-        _building = null;
     }
 
     /// <summary>Starts moving at <paramref name="moveSpeed"/>; a slower cloud is drawn larger, as if nearer.</summary>

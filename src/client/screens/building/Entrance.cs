@@ -1,14 +1,14 @@
-using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
 
 namespace Quorval;
 
 /// <summary>
-/// The street in front of the entrance and its passers-by. The company's level decides how many
-/// walk there (two more a level); a figure who leaves at one edge is replaced at once by a new
-/// one entering from an edge. The street switches itself off while it is scrolled out of sight.
+/// The street in front of the entrance and its passers-by, a piece of the theme's background (its
+/// picture, when the template gives it one, is the theme's entrance). The company's level decides
+/// how many walk there (two more a level); a figure who leaves at one edge is replaced at once by
+/// a new one entering from an edge. The street switches itself off while it is scrolled out of sight.
 /// </summary>
-public sealed partial class Entrance : UIParts, IVisibilityChecked
+public sealed partial class Entrance : BGThema, IVisibilityChecked
 {
     /// <summary>Passers-by at company level 0; each level adds <see cref="PeoplePerLevel"/>.</summary>
     public const int BasePeople = 5, PeoplePerLevel = 2;
@@ -45,6 +45,7 @@ public sealed partial class Entrance : UIParts, IVisibilityChecked
     {
         foreach (var people in Node.GetComponentsInChildren<People>(includeInactive: true))
             people.OnHide -= _onHide;
+        base.OnDestroy();
     }
 
     public override void ShowUI(object[]? datas)
@@ -52,6 +53,12 @@ public sealed partial class Entrance : UIParts, IVisibilityChecked
         base.ShowUI(datas);
         RefreshPeople(true);
         VisableCheck();
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        ShowTexture(QVRecord.building?.enteranceTexture);
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ public sealed partial class RoomObject
         var visable = new Node("View");
         view.visableObj = visable;
 
-        var picture = Building.Picture("Picture", 0, RoomCentreY, BuildingArt.RoomSize, RoomColours[(floor - 1) % RoomColours.Length], depth: 4, out view.bgTexture);
+        var picture = BuildingBackdrop.Picture("Picture", 0, RoomCentreY, BuildingArt.RoomSize, RoomColours[(floor - 1) % RoomColours.Length], depth: 4, out view.bgTexture);
 
         // The whole room is the button to its trainees; it has no picture of its own, so the
         // figures standing on it take their taps first.

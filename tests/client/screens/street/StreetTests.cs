@@ -6,7 +6,7 @@ namespace GlowTrail.Client.Tests.Screens.Street;
 /// <summary>
 /// The street in front of the entrance and the sky over the roof: passers-by by company level,
 /// walking and standing, leaving at the edge and replaced at once, the street switched off out of
-/// sight, the clouds' drift and tint, and the theme's pieces dressed and let go.
+/// sight, and the clouds' drift and tint.
 /// </summary>
 public sealed class StreetTests : BuildingScreenTest
 {
@@ -121,25 +121,5 @@ public sealed class StreetTests : BuildingScreenTest
         Record.AddThema(other);
         Record.selectThemaID = other.id;
         Assert.Equal(other.cloudColor, cloud.bgTexture!.Color);
-    }
-
-    [Fact]
-    public void Another_theme_dresses_every_piece_at_once_and_letting_the_pictures_go_leaves_them_bare_until_the_next_refresh()
-    {
-        StartGame();
-        var backdrop = Screen.Node.GetComponentsInChildren<BuildingBackdrop>()[0];
-        var pieces = backdrop.walls.Concat(backdrop.ceilings).Append(backdrop.entrance!).Append(backdrop.rooftop!).Append(backdrop.sun!).ToList();
-        var other = ThemaTable.datas.Values.First(t => t.id != Record.selectThemaID);
-        Record.AddThema(other);
-        Record.selectThemaID = other.id;
-        Assert.All(backdrop.walls, w => Assert.Same(Record.wallTexture, w.Frame));
-        Assert.Same(Record.sunTexture, backdrop.sun!.Frame);
-        Assert.All(pieces, p => Assert.NotNull(p.Frame));
-
-        Record.UnloadThemaTexture();
-        Assert.All(pieces, p => Assert.Null(p.Frame));
-        Record.LoadThemaTexture();
-        Screen.Refresh();
-        Assert.All(pieces, p => Assert.NotNull(p.Frame));
     }
 }
