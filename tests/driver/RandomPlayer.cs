@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using GlowTrail.Client.Game.Building;
-using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.Online.Local;
 using GlowTrail.Client.Screens;
 using GlowTrail.Client.UI.Windows;
@@ -479,55 +477,6 @@ public sealed class RandomPlayer : IDisposable
     private static class Consent
     {
         public static void Remember() => Preferences.SetInt(LocalConsent.StateKey, LocalConsent.Personalized);
-    }
-
-    /// <summary>
-    /// A player of some weeks: company level 6 with six rooms open and levelled, trainees and
-    /// coaches in them, one room on its second grade, one under construction, one waiting to be
-    /// collected, plenty of gold and diamonds.
-    /// </summary>
-    public static class LateSave
-    {
-        public static void Apply()
-        {
-            var building = QVRecord.building;
-            building.awareness = 5000;
-            while (building.level < 6)
-            {
-                var next = building.nextCompany!;
-                QVRecord.wealth.IncreaseWealth(next.priceType, next.priceValue, false);
-                building.awareness = (int)Math.Max(building.awareness, next.needAwareness);
-                if (!building.UpgradeCompany())
-                    throw new InvalidOperationException($"The company did not grow past level {building.level}.");
-            }
-            QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, 90_000_000, false);
-            QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.cash, 5_000, false);
-            var trainee = 11001;
-            for (var floor = 1; floor <= 6; floor++)
-            {
-                var room = building.FindRoom_Floor(floor)!;
-                room.level = floor switch { 1 => 62, 2 => 50, _ => 10 + floor * 4 };
-                if (floor == 1)
-                    room.upgradeStep = 1;
-                for (var slot = 0; slot < Math.Min(floor + 1, room.equipTraneeSlotCount); slot++)
-                {
-                    var unit = new Unit(UnitTable.GetUnitData(trainee++), null, 50, 50, 50);
-                    QVRecord.unitInven.AddUnit(unit, false);
-                    room.EquipTranee(slot, unit);
-                }
-                if (floor is 1 or 3 or 5)
-                {
-                    var row = UnitTable.FindUnitDatas(Quorval.Battle.JobType.Trainer, (int)room.roomType, 3)[0];
-                    var coach = new Unit(row, room, 50, 50, 50);
-                    QVRecord.unitInven.AddUnit(coach, false);
-                    room.EquipTrainer(coach);
-                }
-            }
-            building.FindRoom_Floor(4)!.ChangeState(Room.RoomState.Construction);
-            var waiting = building.FindRoom_Floor(2)!;
-            waiting.gainTimer = waiting.gainTime;
-            waiting.isReadyGetGold = true;
-        }
     }
 
     /// <summary>The two lines a run prints: how many inputs were played and how many faults found.</summary>

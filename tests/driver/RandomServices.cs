@@ -257,84 +257,74 @@ public sealed class RandomServices : IDisposable
         public IBannerView CreateBanner(string adUnitId) => new Banner();
     }
 
-    private sealed class RewardedAd(RandomServices owner) : IRewardedAd
+    /// <summary>An ad that loads, a moment later, with the given chance and else reports no fill.</summary>
+    private abstract class RandomlyFilledAd(RandomServices owner, double fillChance)
     {
         public event Action? Loaded;
         public event Action<AdError?>? FailedToLoad;
+
+        protected RandomServices Owner { get; } = owner;
+
+        public bool IsLoaded { get; protected set; }
+
+        public void Load(AdRequest request)
+        {
+            var loads = Owner._random.NextDouble() < fillChance;
+            Owner._adEvents.Enqueue(() =>
+            {
+                IsLoaded = loads;
+                if (loads)
+                    Loaded?.Invoke();
+                else
+                    FailedToLoad?.Invoke(new AdError(3, "No fill"));
+            });
+        }
+    }
+
+    private sealed class RewardedAd(RandomServices owner) : RandomlyFilledAd(owner, 0.7), IRewardedAd
+    {
         public event Action? Opening;
         public event Action<AdError?>? FailedToShow;
         public event Action? UserEarnedReward;
         public event Action? Closed;
 
-        public bool IsLoaded { get; private set; }
-
         public string AdapterName => IsLoaded ? "RandomAdapter" : "";
-
-        public void Load(AdRequest request)
-        {
-            var loads = owner._random.NextDouble() < 0.7;
-            owner._adEvents.Enqueue(() =>
-            {
-                IsLoaded = loads;
-                if (loads)
-                    Loaded?.Invoke();
-                else
-                    FailedToLoad?.Invoke(new AdError(3, "No fill"));
-            });
-        }
 
         public void Show()
         {
-            owner.AdsShown++;
+            Owner.AdsShown++;
             IsLoaded = false;
-            switch (owner.Pick(0, 0, 1, 2))
+            switch (Owner.Pick(0, 0, 1, 2))
             {
                 case 0:
-                    owner._adEvents.Enqueue(() => Opening?.Invoke());
-                    owner._adEvents.Enqueue(() =>
+                    Owner._adEvents.Enqueue(() => Opening?.Invoke());
+                    Owner._adEvents.Enqueue(() =>
                     {
-                        owner.AdsEarned++;
+                        Owner.AdsEarned++;
                         UserEarnedReward?.Invoke();
                     });
-                    owner._adEvents.Enqueue(() => Closed?.Invoke());
+                    Owner._adEvents.Enqueue(() => Closed?.Invoke());
                     break;
                 case 1:
                     // Closed before the end: no reward.
-                    owner._adEvents.Enqueue(() => Opening?.Invoke());
-                    owner._adEvents.Enqueue(() => Closed?.Invoke());
+                    Owner._adEvents.Enqueue(() => Opening?.Invoke());
+                    Owner._adEvents.Enqueue(() => Closed?.Invoke());
                     break;
                 default:
-                    owner._adEvents.Enqueue(() => FailedToShow?.Invoke(new AdError(1, "Not ready")));
+                    Owner._adEvents.Enqueue(() => FailedToShow?.Invoke(new AdError(1, "Not ready")));
                     break;
             }
         }
     }
 
-    private sealed class InterstitialAd(RandomServices owner) : IInterstitialAd
+    private sealed class InterstitialAd(RandomServices owner) : RandomlyFilledAd(owner, 0.5), IInterstitialAd
     {
-        public event Action? Loaded;
-        public event Action<AdError?>? FailedToLoad;
         public event Action? Closed;
-
-        public bool IsLoaded { get; private set; }
-
-        public void Load(AdRequest request)
-        {
-            var loads = owner._random.NextDouble() < 0.5;
-            owner._adEvents.Enqueue(() =>
-            {
-                IsLoaded = loads;
-                if (loads)
-                    Loaded?.Invoke();
-                else
-                    FailedToLoad?.Invoke(new AdError(3, "No fill"));
-            });
-        }
 
         public void Show()
         {
             IsLoaded = false;
-            owner._adEvents.Enqueue(() => Closed?.Invoke());
+            Owner._adEvents.Enqueue(() => Closed?.Invoke());
         }
 
         public void Destroy()

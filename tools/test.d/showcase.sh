@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Plays the engine showcase in the real window on a virtual display, with the real mouse: a click
+# Plays the engine showcase in the real window on a virtual display, with the real mouse: clicks
 # on a list row, a card held and dragged into its slot, a drag that scrolls the list. The showcase
 # reports what it saw as it quits; a screenshot goes to artifacts/window/. Every wait is bounded.
 set -euo pipefail
@@ -32,9 +32,12 @@ read -r row3_x row3_y < <(target row3)
 read -r card_x card_y < <(target card)
 read -r slot_x slot_y < <(target slot)
 
-# A click on the first row.
-xdotool mousemove --window "$window" "$row0_x" "$row0_y" click 1
-sleep 0.3
+# Three clicks on the first row, each pressed and let go at once as a quick hand does: on X11 a
+# press and release that close together once reached the game twice.
+for _ in 1 2 3; do
+    xdotool mousemove --window "$window" "$row0_x" "$row0_y" click 1
+    sleep 0.4
+done
 
 # The card: pressed, held still past the pick-up, carried in small steps onto the slot, let go.
 xdotool mousemove --window "$window" "$card_x" "$card_y" mousedown 1
@@ -63,8 +66,8 @@ wait "$show_pid" || status=$?
 [ "$status" -eq 0 ] || fail "the showcase exited with $status"
 [ -s "$work/report/result.txt" ] || fail "the showcase wrote no result"
 value() { awk -v n="$1" '$1 == n { print $2 }' "$work/report/result.txt"; }
-[ "$(value clicks)" -eq 1 ] || fail "one click on a row did not make exactly one click: $(tr '\n' ' ' < "$work/report/result.txt")"
-[ "$(value sounds)" -eq 1 ] || fail "the click played no sound"
+[ "$(value clicks)" -eq 3 ] || fail "three clicks on a row did not make exactly three: $(tr '\n' ' ' < "$work/report/result.txt")"
+[ "$(value sounds)" -eq 3 ] || fail "each click did not play its sound once"
 [ "$(value card_in_slot)" -eq 1 ] || fail "the card did not land in its slot"
 [ "$(value list_moved)" -ge 50 ] || fail "the list did not scroll: moved $(value list_moved)"
 if grep -E "\[(ERR|FTL)\]" "$work/data/glowtrail.log"; then

@@ -36,6 +36,9 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Minimised and paused, the loop wakes this often to look for events.</summary>
     private const int MinimisedWaitMilliseconds = 250;
 
+    /// <summary>SDL's switch for X11's extended input, which its headers do not name.</summary>
+    internal const string X11ExtendedInputHint = "SDL_VIDEO_X11_XINPUT2";
+
     /// <summary>Wake this much before a frame is due and let vsync take up the rest.</summary>
     private const double PacingSlackSeconds = 0.002;
 
@@ -132,6 +135,10 @@ public sealed unsafe class DesktopHost : IDisposable
         // The launcher turns Ctrl-C and SIGTERM into a quit of its own.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, _options.Title);
+        // On X11 the input extension hands SDL each press and release a second time beside the core
+        // event; when both arrive before SDL has matched them up (a quick click, a busy machine), one
+        // click becomes two. The game reads one mouse and no raw touch, which the core events carry.
+        SDL_SetHint(X11ExtendedInputHint, "0");
         if (_options.VideoDriver != null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, _options.VideoDriver);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))

@@ -13,16 +13,7 @@ internal sealed unsafe class SdlInput(InputQueue queue)
 {
     private const int MouseFinger = 0;
 
-    /// <summary>
-    /// A press this soon after a release at the same point is the same click delivered twice (some
-    /// window managers replay the click that focused a window); no hand clicks twice that fast.
-    /// </summary>
-    private const ulong RepeatedClickNanoseconds = 5_000_000;
-
     private Vector2 _lastPixel;
-    private ulong _lastUpTime;
-    private Vector2 _lastUpPixel = new(float.NaN);
-    private bool _swallowingRepeat;
 
     /// <summary>Surface pixels per window point.</summary>
     public float PixelDensity { get; set; } = 1f;
@@ -36,22 +27,10 @@ internal sealed unsafe class SdlInput(InputQueue queue)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
                 _lastPixel = ToPixel(e.button.x, e.button.y);
-                if (e.button.timestamp - _lastUpTime < RepeatedClickNanoseconds && _lastPixel == _lastUpPixel)
-                {
-                    _swallowingRepeat = true;
-                    return true;
-                }
                 PointerDown = true;
                 queue.Push(new PointerEvent(MouseFinger, PointerAction.Down, _lastPixel));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
-                if (_swallowingRepeat)
-                {
-                    _swallowingRepeat = false;
-                    return true;
-                }
-                _lastUpTime = e.button.timestamp;
-                _lastUpPixel = ToPixel(e.button.x, e.button.y);
                 if (PointerDown)
                 {
                     PointerDown = false;

@@ -12,11 +12,10 @@ public sealed unsafe class SdlInputTests
 
     public SdlInputTests() => _input = new SdlInput(_queue) { PixelDensity = 2 };
 
-    private static SDL_Event Mouse(SDL_EventType type, float x, float y, byte button = 1, ulong milliseconds = 0)
+    private static SDL_Event Mouse(SDL_EventType type, float x, float y, byte button = 1)
     {
         var e = new SDL_Event();
         e.type = (uint)type;
-        e.common.timestamp = milliseconds * 1_000_000;
         if (type == SDL_EventType.SDL_EVENT_MOUSE_MOTION)
         {
             e.motion.x = x;
@@ -73,22 +72,6 @@ public sealed unsafe class SdlInputTests
         _input.Handle(Key(SDL_Keycode.SDLK_BACKSPACE, true));
 
         Assert.Equal([Engine.Key.Back, Engine.Key.Backspace, Engine.Key.Backspace], Taken().Select(i => i.Key.Key));
-    }
-
-    [Theory]
-    [InlineData(1, 1)] // a window manager replaying the click that focused the window
-    [InlineData(60, 2)] // a quick double click by hand
-    public void A_click_delivered_twice_within_a_few_milliseconds_counts_once(int gapMilliseconds, int presses)
-    {
-        var t = 1000ul;
-        _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 20, milliseconds: t));
-        _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 10, 20, milliseconds: t + 1));
-        _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 20, milliseconds: t + 1 + (ulong)gapMilliseconds));
-        _input.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 10, 20, milliseconds: t + 2 + (ulong)gapMilliseconds));
-
-        var actions = Taken().Select(i => i.Pointer.Action).ToList();
-        Assert.Equal(presses, actions.Count(a => a == PointerAction.Down));
-        Assert.Equal(presses, actions.Count(a => a == PointerAction.Up));
     }
 
     [Fact]

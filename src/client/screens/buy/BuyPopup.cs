@@ -180,32 +180,46 @@ public sealed partial class BuyPopup : UIPopup
     {
         if (m_product is not { } p)
             return;
+        var count = m_buyCount;
+        TryBuy(p, count, (success, drops) =>
+            AfterBuy(this, success, () => p is ProductData row ? row.CompleteNotice(count, 0) : p.BuyCompleteText(), drops));
+    }
+
+    /// <summary>
+    /// Buys <paramref name="count"/> units of a product that can be bought. Otherwise the fail sound,
+    /// and a warning of the short currency when the wallet does not cover one unit (a limit that
+    /// refused it is already shown by the window).
+    /// </summary>
+    public static void TryBuy(IQVProduct p, int count, Action<bool, List<DropResult>> bought)
+    {
         if (p.IsCanBuy())
         {
-            var count = m_buyCount;
-            p.Buy((success, drops) => Bought(p, count, success, drops), count, 0);
+            p.Buy(bought, count, 0);
             return;
         }
         WindowSound.Play(FailSound);
         var type = (QVWealth.WealthType)p.GetPriceType();
-        // Covered for one unit: the limit refused it, which the buy text already shows.
         if (QVRecord.wealth.CheckWealth(type, p.GetPrice()))
             return;
         UIManager.Instance?.SpawnUIScreen(Type.WarningMessagePopup, true,
             [Localization.Get(string.Format(CultureInfo.InvariantCulture, ShortTerm, EnumHelper.FastToString(type)))]);
     }
 
-    private void Bought(IQVProduct p, int count, bool success, List<DropResult> drops)
+    /// <summary>
+    /// A purchase's answer closes the window: a paid one with the buy sound, what it brought (or the
+    /// <paramref name="notice"/>) and the open windows refreshed; a failed one with the fail sound.
+    /// </summary>
+    public static void AfterBuy(UIPopup popup, bool success, Func<string> notice, List<DropResult> drops)
     {
         if (!success)
         {
             WindowSound.Play(FailSound);
-            HideUI();
+            popup.HideUI();
             return;
         }
         WindowSound.Play(BuySound);
-        ShowResult(p is ProductData row ? row.CompleteNotice(count, 0) : p.BuyCompleteText(), drops);
-        HideUI();
+        ShowResult(notice(), drops);
+        popup.HideUI();
         if (UIManager.HasInstance)
             UIManager.Instance!.Refresh();
     }

@@ -1,8 +1,6 @@
-using System.Globalization;
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
-using Type = Quorval.UIManager.UIWindowType;
 
 namespace Quorval;
 
@@ -49,33 +47,7 @@ public sealed partial class PackagePopup : UIPopup
 
     public void OnClickBuyBtn()
     {
-        if (m_product is not { } p)
-            return;
-        if (p.IsCanBuy())
-        {
-            p.Buy(Bought, 1, 0);
-            return;
-        }
-        WindowSound.Play(BuyPopup.FailSound);
-        var type = (QVWealth.WealthType)p.priceType;
-        if (QVRecord.wealth.CheckWealth(type, p.GetPrice()))
-            return;
-        UIManager.Instance?.SpawnUIScreen(Type.WarningMessagePopup, true,
-            [Localization.Get(string.Format(CultureInfo.InvariantCulture, BuyPopup.ShortTerm, EnumHelper.FastToString(type)))]);
-    }
-
-    private void Bought(bool success, List<DropResult> drops)
-    {
-        if (!success)
-        {
-            WindowSound.Play(BuyPopup.FailSound);
-            HideUI();
-            return;
-        }
-        WindowSound.Play(BuyPopup.BuySound);
-        BuyPopup.ShowResult(m_product!.CompleteNotice(1, 0), drops);
-        HideUI();
-        if (UIManager.HasInstance)
-            UIManager.Instance!.Refresh();
+        if (m_product is { } p)
+            BuyPopup.TryBuy(p, 1, (success, drops) => BuyPopup.AfterBuy(this, success, () => p.CompleteNotice(1, 0), drops));
     }
 }

@@ -7,11 +7,13 @@ namespace Quorval;
 /// Casting, the paid draw of new trainees: the casting tab lists the casting products with their
 /// prices, the other tab the player's trainees. Element 0 of the data list may name the tab to open.
 /// </summary>
-public sealed partial class CastingPopup : UIPopup
+public sealed partial class CastingPopup : UIPopup, ITabbedWindow<CastingPopup.TapType>
 {
     public const string ShowSound = "casting_popup";
 
     public TapType currentTap = TapType.None;
+
+    TapType ITabbedWindow<TapType>.CurrentTab => currentTap;
 
     /// <summary>Raised with the new tab after every change of tab.</summary>
     public event Action<TapType>? OnChangeTap;

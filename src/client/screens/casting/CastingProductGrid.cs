@@ -6,9 +6,6 @@ namespace Quorval;
 /// <summary>One cell per casting product, in table order; the rows are the products themselves.</summary>
 public sealed class CastingProductGrid : ListGridBase
 {
-    /// <summary>A refill follows the end when the view is closer to it than this many rows.</summary>
-    private const float FollowEndRows = 2;
-
     public static List<ListDataBase> GetList() =>
         [.. ProductTable.GetProductList(ProductData.ProductGroup.casting)];
 
@@ -20,13 +17,8 @@ public sealed class CastingProductGrid : ListGridBase
     public void RefreshItemList()
     {
         var list = GetList();
-        if (list.Count == Rows.Count)
-        {
-            mDataList = list;
-            SetAllItemImgLoad();
-            return;
-        }
         var last = Math.Max(0, list.Count - 1);
-        UpdateData(list, last - currentIndex_float < FollowEndRows ? last : currentIndex_float);
+        // Follows the end when near it, and also when the view lies past the end of a shrunk list.
+        Rebind(list, last - currentIndex_float < FollowEndRows ? last : currentIndex_float);
     }
 }

@@ -10,7 +10,7 @@ namespace Quorval;
 /// ones never obtained marked, and how many of the tab's kind have been collected. The counts and marks
 /// are read when a tab is shown. Element 0 of the data list may name the tab to open on.
 /// </summary>
-public sealed partial class CollectPopup : UIPopup
+public sealed partial class CollectPopup : UIPopup, ITabbedWindow<CollectPopup.TapType>
 {
     public const string ShowSound = "casting_popup";
     public const string TraineeDescTerm = "TraineeCollectTap";
@@ -18,6 +18,8 @@ public sealed partial class CollectPopup : UIPopup
     public const string CountFormat = "{0}/{1}";
 
     public TapType currentTap = TapType.None;
+
+    TapType ITabbedWindow<TapType>.CurrentTab => currentTap;
 
     /// <summary>Raised with the new tab after every change of tab.</summary>
     public event Action<TapType>? OnChangeTap;

@@ -7,9 +7,6 @@ namespace Quorval;
 /// <summary>Every trainer or every trainee row of the tables, highest grade first, in rows of <see cref="rowCount"/>.</summary>
 public sealed partial class UnitListView : UnitListGridBase
 {
-    /// <summary>A refill follows the end when the view is closer to it than this many rows.</summary>
-    private const float FollowEndRows = 2;
-
     public GridType gridType;
     public int rowCount = 5;
 
@@ -27,15 +24,7 @@ public sealed partial class UnitListView : UnitListGridBase
 
     public void RefreshItemList()
     {
-        var list = _GetList();
-        if (list.Count == Rows.Count)
-        {
-            mDataList = list;
-            SetAllItemImgLoad();
-            return;
-        }
-        var last = Math.Max(0, list.Count - 1);
-        UpdateData(list, MathF.Abs(last - currentIndex_float) < FollowEndRows ? last : currentIndex_float);
+        RebindFollowingEnd(_GetList());
     }
 
     public List<ListDataBase> _GetList()

@@ -9,8 +9,6 @@ namespace Quorval;
 /// </summary>
 public abstract class CompanyListGrid : ListGridBase
 {
-    private const float FollowEndRows = 2;
-
     public abstract List<ListDataBase> _GetList();
 
     public void ShowUI() => UpdateData(_GetList(), -1);
@@ -19,14 +17,6 @@ public abstract class CompanyListGrid : ListGridBase
 
     public void RefreshItemList()
     {
-        var list = _GetList();
-        if (list.Count == Rows.Count)
-        {
-            mDataList = list;
-            SetAllItemImgLoad();
-            return;
-        }
-        var last = Math.Max(0, list.Count - 1);
-        UpdateData(list, MathF.Abs(last - currentIndex_float) < FollowEndRows ? last : currentIndex_float);
+        RebindFollowingEnd(_GetList());
     }
 }

@@ -66,17 +66,7 @@ public sealed class TraineeScrollView : ListGridBase
     public void Refresh() => SetAllItemImgLoad();
 
     /// <summary>After a change of equipment: the same number of rows re-binds in place, else the rows update where the view is.</summary>
-    public void RefreshItemList()
-    {
-        var list = _GetList();
-        if (list.Count == Rows.Count)
-        {
-            mDataList = list;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(list, currentIndex);
-    }
+    public void RefreshItemList() => Rebind(_GetList(), currentIndex);
 
     public List<ListDataBase> _GetList()
     {

@@ -6,9 +6,6 @@ namespace Quorval;
 /// <summary>One row per schedule, in table order, for every schedule a bought floor can take.</summary>
 public sealed class ScheduleGrid : ListGridBase
 {
-    /// <summary>A refill follows the end when the view is closer to it than this many rows.</summary>
-    private const float FollowEndRows = 2;
-
     public static List<ListDataBase> _GetList()
     {
         var rows = new List<ListDataBase>();
@@ -25,14 +22,6 @@ public sealed class ScheduleGrid : ListGridBase
     /// <summary>Reads the schedules again: the same count re-binds the cells, another refills the list.</summary>
     public void RefreshItemList()
     {
-        var list = _GetList();
-        if (list.Count == Rows.Count)
-        {
-            mDataList = list;
-            SetAllItemImgLoad();
-            return;
-        }
-        var last = Math.Max(0, list.Count - 1);
-        UpdateData(list, Math.Abs(last - currentIndex_float) < FollowEndRows ? last : currentIndex_float);
+        RebindFollowingEnd(_GetList());
     }
 }

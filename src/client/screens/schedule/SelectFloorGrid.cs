@@ -6,8 +6,6 @@ namespace Quorval;
 /// <summary>The rooms a schedule allows, one per row in floor order, and the one the player chose.</summary>
 public sealed class SelectFloorGrid : ListGridBase
 {
-    private const float FollowEndRows = 2;
-
     public FloorSelectView? parentView;
 
     public Room? selectRoom { get; private set; }
@@ -33,15 +31,7 @@ public sealed class SelectFloorGrid : ListGridBase
 
     public void RefreshItemList()
     {
-        var list = _GetList();
-        if (list.Count == Rows.Count)
-        {
-            mDataList = list;
-            SetAllItemImgLoad();
-            return;
-        }
-        var last = Math.Max(0, list.Count - 1);
-        UpdateData(list, Math.Abs(last - currentIndex_float) < FollowEndRows ? last : currentIndex_float);
+        RebindFollowingEnd(_GetList());
     }
 
     public void SelectData(Room? select)

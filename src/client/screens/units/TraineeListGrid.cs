@@ -19,9 +19,6 @@ public sealed class TraineeListGrid : UnitListGridBase
         SelestSell = 2,
     }
 
-    /// <summary>A refill follows the end when the view is closer to it than this many rows.</summary>
-    private const float FollowEndRows = 2;
-
     public GridType gridType;
     public TraineeListView? parentView;
     public int rowCount = 5;
@@ -77,15 +74,7 @@ public sealed class TraineeListGrid : UnitListGridBase
     /// <summary>The same number of rows re-binds in place; otherwise the list follows its end when near it.</summary>
     public void RefreshItemList()
     {
-        var list = _GetList();
-        if (list.Count == Rows.Count)
-        {
-            mDataList = list;
-            SetAllItemImgLoad();
-            return;
-        }
-        var last = Math.Max(0, list.Count - 1);
-        UpdateData(list, MathF.Abs(last - currentIndex_float) < FollowEndRows ? last : currentIndex_float);
+        RebindFollowingEnd(_GetList());
     }
 
     public override void SelectData(ListDataBase? unit)

@@ -27,6 +27,9 @@ public partial class ListGridBase : Component
     /// <summary>A grown list follows its end when the old last row shows by this share of a pitch.</summary>
     public const float FollowEndShare = 0.3f;
 
+    /// <summary>Rows read again in another number follow the end when the view is closer to it than this.</summary>
+    public const float FollowEndRows = 2;
+
     /// <summary>The name of the drag-catching area under the panel; a template may bring its own.</summary>
     public const string DefaultAreaName = "DefaultArea";
 
@@ -369,6 +372,31 @@ public partial class ListGridBase : Component
             mSetItemEndAction = null;
         }
         mStatus = Status.End;
+    }
+
+    /// <summary>
+    /// Rows read again from the model: the same number replaces the rows and re-binds the cells in
+    /// place; another number updates the list at <paramref name="index"/>.
+    /// </summary>
+    protected void Rebind(List<ListDataBase> list, float index)
+    {
+        if (list.Count == Rows.Count)
+        {
+            mDataList = list;
+            SetAllItemImgLoad();
+            return;
+        }
+        UpdateData(list, index);
+    }
+
+    /// <summary>
+    /// <see cref="Rebind"/>, where another number of rows follows the end when the view is within
+    /// <see cref="FollowEndRows"/> rows of it and otherwise keeps the current row.
+    /// </summary>
+    protected void RebindFollowingEnd(List<ListDataBase> list)
+    {
+        var last = Math.Max(0, list.Count - 1);
+        Rebind(list, MathF.Abs(last - currentIndex_float) < FollowEndRows ? last : currentIndex_float);
     }
 
     /// <summary>Binds the first, middle and last cells again to the rows under them, after the rows changed in content.</summary>

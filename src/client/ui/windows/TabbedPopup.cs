@@ -8,10 +8,12 @@ namespace Quorval;
 /// <see cref="OnChangeTap"/>, and opens on the tab element 0 of its data list names. A tab's own
 /// views and its line of explanation come from <see cref="ShowTab"/>.
 /// </summary>
-public abstract class TabbedPopup<TTab> : UIPopup where TTab : struct, Enum
+public abstract class TabbedPopup<TTab> : UIPopup, ITabbedWindow<TTab> where TTab : struct, Enum
 {
     /// <summary>The tab on show; none until the popup first opens.</summary>
     public TTab currentTap;
+
+    TTab ITabbedWindow<TTab>.CurrentTab => currentTap;
 
     public event Action<TTab>? OnChangeTap;
 
@@ -74,12 +76,22 @@ public abstract class TabbedPopup<TTab> : UIPopup where TTab : struct, Enum
     }
 }
 
-/// <summary>A tab button of a <see cref="TabbedPopup{TTab}"/>; it follows the popup's current tab.</summary>
+/// <summary>A window that shows one tab at a time and tells its tab buttons of every change.</summary>
+public interface ITabbedWindow<TTab> where TTab : struct, Enum
+{
+    TTab CurrentTab { get; }
+
+    event Action<TTab>? OnChangeTap;
+
+    void ChangeTap(TTab tapType);
+}
+
+/// <summary>A tab button of an <see cref="ITabbedWindow{TTab}"/>; it follows the window's current tab.</summary>
 public abstract class TabbedPopupTab<TTab> : GlowTrail.Client.UI.TabFollower<TTab> where TTab : struct, Enum
 {
-    public TabbedPopup<TTab>? targetWindow;
+    public ITabbedWindow<TTab>? targetWindow;
 
-    protected override TTab? CurrentTab => targetWindow?.currentTap;
+    protected override TTab? CurrentTab => targetWindow?.CurrentTab;
 
     protected override void Listen(Action<TTab> onChanged)
     {

@@ -21,7 +21,7 @@ public sealed class WrongSaveEntryTests : FoundationTest
         Logger.ErrorLogged += OnError;
         StartAgain();
         Assert.True(QVRecord.LoadData());
-        RandomPlayer.LateSave.Apply();
+        LateSave.Apply();
         QVRecord.SaveData();
         Frame();
     }
