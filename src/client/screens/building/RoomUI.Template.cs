@@ -28,9 +28,12 @@ public sealed partial class RoomUI
     /// <summary>A trainee slot's mark, as the room art draws it.</summary>
     private const float SlotMark = 24;
 
-    /// <summary>The purchase card over a locked room.</summary>
-    private static readonly Vector2 CardSize = new(500, 150);
-    private const float CardY = 214;
+    /// <summary>
+    /// The purchase card of a locked room lies over its bar, right of the floor's badge, so that the next
+    /// floor's card shows under the top bar and the quest guide when the view is at the street.
+    /// </summary>
+    private static readonly Vector2 CardSize = new(500, 140);
+    private const float CardX = 34, CardY = 70;
     private const float ConditionWidth = 266;
 
     /// <summary>
@@ -184,7 +187,7 @@ public sealed partial class RoomUI
         var stop = new Node("Stop").At(0, (RoomBottom + RoomCentreY + RoomHeight / 2) / 2);
         stop.AddComponent(new BoxCollider { Size = new Vector2(RoomWidth, RoomHeight), FollowsWidget = false });
 
-        var card = Kit.Plate(KitLook.RowPlate, CardSize.X, CardSize.Y, name: "Card").At(0, CardY);
+        var card = Kit.Plate(KitLook.RowPlate, CardSize.X, CardSize.Y, name: "Card").At(CardX, CardY);
         card.AddComponent(new RoomLockInfo());
         var icon = Kit.Picture(null, out lockUI.roomIcon, 64, 64, "Icon").At(-192, 8);
         var padlock = Kit.Icon("icon_lock", 48, "Padlock").At(-164, -24);
@@ -203,8 +206,7 @@ public sealed partial class RoomUI
 
         var buy = Kit.Button("Building_Buy", panel.OnClickBuy, out lockUI.buyBtn, out lockUI.buyLabel, ButtonStyle.Main, 112, 64, "Buy").At(184, -30);
         card.With(icon, padlock, name, condition, prices, buy);
-        var locked = Kit.Text("Building_Locked", RoomWidth - 160, PanelTextSize, color: KitLook.Cream, name: "Locked").At(0, PanelCentreY);
-        node.With(stop, card, locked);
+        node.With(stop, card);
         node.SetActive(false);
         return node;
     }

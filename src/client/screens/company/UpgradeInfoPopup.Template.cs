@@ -6,19 +6,22 @@ namespace Quorval;
 
 public sealed partial class UpgradeInfoPopup
 {
-    public const float Width = 620, Height = 960;
+    public const float Width = 620, Height = 930;
 
     private const float TabWidth = 250, TabsApart = 264;
     private const float TextWidth = 580;
 
-    /// <summary>Where the parts sit, from the frame's centre.</summary>
-    private const float TabsY = 360, DescY = 299;
-    private const float LevelsY = 150, LevelApart = 308, LevelWidth = 272, LevelHeight = 228;
+    /// <summary>
+    /// Where the parts sit, from the frame's centre. Both tabs end with their button at the same
+    /// height, just above the frame's bottom edge; the frame is as tall as that needs.
+    /// </summary>
+    private const float TabsY = 345, DescY = 284;
+    private const float LevelsY = 130, LevelApart = 308, LevelWidth = 272, LevelHeight = 228;
     /// <summary>The bonus and the theme a level brings, two lines in the level's plate.</summary>
     private const float StatusSize = 20;
 
-    private const float NextThemaY = -52, ConditionY = -186, BubbleY = -104, PriceY = -250, ButtonY = -350;
-    private const float ThemaCardY = 176, ThemaDescY = 52, ThemaListY = -186, ThemaListHeight = 404, EquipY = -430;
+    private const float NextThemaY = -78, ConditionY = -218, BubbleY = -134, PriceY = -288, ButtonY = -397;
+    private const float ThemaCardY = 166, ThemaDescY = 38, ThemaListY = -181.5f, ThemaListHeight = 371, EquipY = -403;
 
     public static void RegisterTemplate() => Templates.Register(UIManager.TemplatePath(Type.UpgradeInfoPopup), Build);
 
@@ -84,7 +87,7 @@ public sealed partial class UpgradeInfoPopup
 
         group.AddChild(Kit.Button("UpgradeInfo_Upgrade", view.OnClickUpgrade, out view.upgradeBtn, width: 320, height: 92, name: "UpgradeButton")
             .At(0, ButtonY));
-        group.AddChild(Top().At(0, -110));
+        group.AddChild(Top().At(0, -130));
         view.completyObj = group.Find("Top");
         // Over everything it explains.
         group.AddChild(bubble.At(0, BubbleY));

@@ -11,7 +11,7 @@ namespace Quorval;
 
 /// <summary>
 /// What floats over the building screen: the counters of gold, gems and awareness along the top
-/// edge, and the hint ticker above the street at the bottom. A plus button shows only where the
+/// edge, and the hint ticker and the fans' post above the street at the bottom. A plus button shows only where the
 /// window it opens is part of the game.
 /// </summary>
 public static class BuildingHud
@@ -25,8 +25,11 @@ public static class BuildingHud
     /// </summary>
     private const float GoldWidth = 214, CashWidth = 150, AwarenessWidth = 146, BarGap = 8, BarLeft = -315, BarBelowTop = 50;
 
-    /// <summary>The fans' post hangs at the left edge, under the top bar and the current quest's guide.</summary>
-    private const float FanPostX = -266, FanPostBelowTop = 210;
+    /// <summary>
+    /// The fans' post stands at the bottom left, over the street and above the ticker, across from the
+    /// building's move button, so that nothing at the top covers the next floor's badge or purchase card.
+    /// </summary>
+    private const float FanPostX = -262, FanPostAboveBottom = 218;
 
     /// <summary>The current quest's guide hangs under the top bar at its left, from the counters' middle to its own.</summary>
     private const float GuideBelowBar = 64;
@@ -72,12 +75,11 @@ public static class BuildingHud
         if (Opens(UIManager.UIWindowType.MissionPopup))
             top.AddChild(QuestGuide.Template(parts).At(BarLeft + QuestGuide.Width / 2, -BarBelowTop - GuideBelowBar));
 
-        if (Opens(UIManager.UIWindowType.InstargramPopup))
-            top.AddChild(InstargramBtn.Template(parts).At(FanPostX, -FanPostBelowTop));
-
         var bottom = new Node("BottomBar");
         bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });
         bottom.AddChild(Dock(window, menu, parts));
+        if (Opens(UIManager.UIWindowType.InstargramPopup))
+            bottom.AddChild(InstargramBtn.Template(parts).At(FanPostX, FanPostAboveBottom));
         var tip = TipLabel.Template(TipWidth).At(TipX, TipAboveBottom);
         // The ticker's clipped window is a panel of its own; it floats with the rest.
         foreach (var inner in tip.GetComponentsInChildren<Panel>(includeInactive: true))
