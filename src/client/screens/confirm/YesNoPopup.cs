@@ -7,10 +7,10 @@ namespace Quorval;
 /// The confirm popup: a title, a text and one or two buttons that run the caller's actions. One class
 /// serves the question (<c>YesNoPopup</c>), the one-button notice (<c>OKPopup</c>), the quit question
 /// (<c>QuitPopup</c>) and the first start's tutorial notice (<c>TutoPopup</c>). Callers open the type
-/// and fill it in the same frame with <see cref="SetData"/> or <see cref="SetCallBack"/>. Its data list
+/// and fill it in the same frame with <see cref="SetData"/> or <see cref="ConfirmPopup.SetCallBack"/>. Its data list
 /// holds one boolean (true for a warning), which only the window manager's same-window test reads.
 /// </summary>
-public sealed partial class YesNoPopup : UIPopup, IConfirmPopup
+public sealed partial class YesNoPopup : ConfirmPopup
 {
     public const string ConfirmTerm = "btn_confirm";
     public const string CancelTerm = "btn_cancel";
@@ -23,8 +23,6 @@ public sealed partial class YesNoPopup : UIPopup, IConfirmPopup
 
     public string showSoundName = "popup";
 
-    private Action? m_okAction;
-    private Action? m_noAction;
     private Action? mRemoveComplete;
     private bool _removeCompleteRan;
 
@@ -44,15 +42,7 @@ public sealed partial class YesNoPopup : UIPopup, IConfirmPopup
         SetText(descLabel, desc);
         SetText(okLabel, string.IsNullOrEmpty(yesText) ? Localization.Get(ConfirmTerm) : yesText);
         SetText(noLabel, string.IsNullOrEmpty(noText) ? Localization.Get(CancelTerm) : noText);
-        m_okAction = okAction;
-        m_noAction = noAction;
-    }
-
-    /// <summary>Keeps both actions and leaves the texts as the template has them.</summary>
-    public void SetCallBack(Action? okAction, Action? noAction)
-    {
-        m_okAction = okAction;
-        m_noAction = noAction;
+        SetCallBack(okAction, noAction);
     }
 
     /// <summary>What runs once the popup has finished closing.</summary>
@@ -73,20 +63,6 @@ public sealed partial class YesNoPopup : UIPopup, IConfirmPopup
         // (the first start waits for the tutorial) still hears of it, though not while the game quits.
         if (GetComponent<UIWindow>() is { removedWindow: true, quit: false })
             OnRemoveTransitionComplete();
-    }
-
-    public void OnOkButtonPressed() => Press(m_okAction);
-
-    public void OnNoButtonPressed() => Press(m_noAction);
-
-    private void Press(Action? action)
-    {
-        // A second press while the popup closes finds it gone from the stack and does nothing.
-        if (!UIManager.HasInstance || !UIManager.Instance!.ContainsWindow(Node))
-            return;
-        WindowSound.Play(WindowSound.Click);
-        UIManager.Instance.CloseWindow(Node);
-        action?.Invoke();
     }
 
     /// <summary>A text given by the caller replaces the template's term for good.</summary>

@@ -7,7 +7,7 @@ using GlowTrail.Engine;
 namespace Quorval;
 
 /// <summary>An invitation to a special schedule: who asks, for how long, on which floors, whom it needs and what it pays.</summary>
-public sealed partial class EventSchedulePopup : UIPopup, IConfirmPopup
+public sealed partial class EventSchedulePopup : ConfirmPopup
 {
     public const string InvitationAnimation = "animation";
 
@@ -25,9 +25,6 @@ public sealed partial class EventSchedulePopup : UIPopup, IConfirmPopup
     public Label? awarenessLabel;
     public Label? goldLabel;
     public List<RowFit> alignTools = [];
-
-    private Action? m_okAction;
-    private Action? m_noAction;
 
     public override void ShowUI(object[]? datas)
     {
@@ -61,24 +58,5 @@ public sealed partial class EventSchedulePopup : UIPopup, IConfirmPopup
             goldLabel.Text = ScheduleTexts.GoldRange(s);
         foreach (var row in alignTools)
             row.Fit();
-    }
-
-    public void SetCallBack(Action? okAction, Action? noAction)
-    {
-        m_okAction = okAction;
-        m_noAction = noAction;
-    }
-
-    public void OnOkButtonPressed() => Answer(m_okAction);
-
-    public void OnNoButtonPressed() => Answer(m_noAction);
-
-    private void Answer(Action? action)
-    {
-        if (UIManager.Instance is not { } manager || !manager.ContainsWindow(Node))
-            return;
-        WindowSound.Play(WindowSound.Click);
-        manager.CloseWindow(Node);
-        action?.Invoke();
     }
 }

@@ -6,7 +6,7 @@ using GlowTrail.Engine;
 namespace Quorval;
 
 /// <summary>Asks once more before a room sets off on a schedule: which room, who goes, for how long.</summary>
-public sealed partial class PlaySchedulePopup : UIPopup, IConfirmPopup
+public sealed partial class PlaySchedulePopup : ConfirmPopup
 {
     public string showSoundName = "popup";
 
@@ -16,9 +16,6 @@ public sealed partial class PlaySchedulePopup : UIPopup, IConfirmPopup
     public Label? floorLabel;
     public Label? floorName;
     public Label? message;
-
-    private Action? m_okAction;
-    private Action? m_noAction;
 
     public override void ShowUI(object[]? datas)
     {
@@ -41,25 +38,5 @@ public sealed partial class PlaySchedulePopup : UIPopup, IConfirmPopup
             floorName.Text = room.name;
         if (message != null)
             message.Text = Localization.Format("Schedule_PlayText", ScheduleTexts.Minutes(s), s.name);
-    }
-
-    public void SetCallBack(Action? okAction, Action? noAction)
-    {
-        m_okAction = okAction;
-        m_noAction = noAction;
-    }
-
-    public void OnOkButtonPressed() => Answer(m_okAction);
-
-    public void OnNoButtonPressed() => Answer(m_noAction);
-
-    /// <summary>Only an open popup answers, so a second press finds it gone and does nothing.</summary>
-    private void Answer(Action? action)
-    {
-        if (UIManager.Instance is not { } manager || !manager.ContainsWindow(Node))
-            return;
-        WindowSound.Play(WindowSound.Click);
-        manager.CloseWindow(Node);
-        action?.Invoke();
     }
 }

@@ -38,7 +38,6 @@ public static partial class EffectTemplates
             AngularVelocity = new ValueRange(-360, 360),
             SizeOverLifetime = s_popSize,
             ColorOverLifetime = s_lateFade,
-            EmissionRate = 0,
             Duration = 0.3f,
         }, new ParticleBurst(0, 9));
         root.With(
@@ -57,7 +56,6 @@ public static partial class EffectTemplates
                 AngularVelocity = new ValueRange(-200, 200),
                 SizeOverLifetime = s_popSize,
                 ColorOverLifetime = s_lateFade,
-                EmissionRate = 0,
                 Duration = 0.3f,
             }, new ParticleBurst(0, 11), new ParticleBurst(0.06f, 4)),
             Twinkles("sparkles", 12, 40, 26, s_gold, Util.hexToColor("ffb13a"), 0.6f, 0.3f, new ParticleBurst(0.04f, 8), new ParticleBurst(0.16f, 4)));
@@ -81,7 +79,6 @@ public static partial class EffectTemplates
             AngularVelocity = new ValueRange(-80, 80),
             SizeOverLifetime = s_popSize,
             ColorOverLifetime = s_lateFade,
-            EmissionRate = 0,
             Duration = 0.35f,
         }, new ParticleBurst(0, 3), new ParticleBurst(0.12f, 2), new ParticleBurst(0.24f, 2));
         root.With(
@@ -98,7 +95,6 @@ public static partial class EffectTemplates
                 StartLifetime = new ValueRange(0.65f, 0.9f),
                 SizeOverLifetime = s_popSize,
                 ColorOverLifetime = s_lateFade,
-                EmissionRate = 0,
                 Duration = 0.35f,
             }, new ParticleBurst(0.05f, 4), new ParticleBurst(0.17f, 3), new ParticleBurst(0.29f, 3)).Behind(0.5f),
             Twinkles("sparkles", 8, 34, 22, s_gold, Util.hexToColor("ffb13a"), 0.55f, 0.35f, new ParticleBurst(0.1f, 4), new ParticleBurst(0.3f, 4)));
@@ -124,7 +120,6 @@ public static partial class EffectTemplates
             StartColor = a,
             StartColorAlt = b,
             ColorOverLifetime = s_lateFade,
-            EmissionRate = 0,
             Duration = 0.5f,
         };
         var root = Particles(TrainerRecruit, Confetti(s_gold, s_pink), new ParticleBurst(0, 22));
@@ -146,7 +141,6 @@ public static partial class EffectTemplates
                 AngularVelocity = new ValueRange(-200, 200),
                 SizeOverLifetime = s_popSize,
                 ColorOverLifetime = s_lateFade,
-                EmissionRate = 0,
                 Duration = 0.5f,
             }, new ParticleBurst(0, 8)));
         return root;
@@ -166,7 +160,6 @@ public static partial class EffectTemplates
             StartLifetime = new ValueRange(0.7f, 1f),
             SizeOverLifetime = s_popSize,
             ColorOverLifetime = s_lateFade,
-            EmissionRate = 0,
             Duration = 0.4f,
         }, new ParticleBurst(0, 3), new ParticleBurst(0.15f, 2), new ParticleBurst(0.3f, 3));
         root.With(

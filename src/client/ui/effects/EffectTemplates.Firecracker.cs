@@ -74,7 +74,6 @@ public static partial class EffectTemplates
             StartSize = 26,
             StartLifetime = RocketSeconds,
             StartColor = s_warmWhite,
-            EmissionRate = 0,
             Duration = at + 0.1f,
         }, new ParticleBurst(at, 1));
         // As the head dies, its bang.
@@ -91,7 +90,6 @@ public static partial class EffectTemplates
             StartColor = new Color(1f, 0.84f, 0.5f),
             SizeOverLifetime = Curve.Linear(0, 1, 1, 0.3f),
             ColorOverLifetime = s_fade,
-            EmissionRate = 0,
             Duration = at + 0.1f,
         }, new ParticleBurst(at, StreakDots));
         var burstAt = at + RocketSeconds;
@@ -111,7 +109,6 @@ public static partial class EffectTemplates
                 StartColorAlt = b,
                 SizeOverLifetime = Curve.Linear(0, 1, 1, 0.4f),
                 ColorOverLifetime = s_lateFade,
-                EmissionRate = 0,
                 Duration = burstAt + 0.1f,
             }, new ParticleBurst(burstAt, Sparks)),
             Particles("stars", new ParticleSystem(6)
@@ -127,7 +124,6 @@ public static partial class EffectTemplates
                 AngularVelocity = new ValueRange(-180, 180),
                 SizeOverLifetime = s_popSize,
                 ColorOverLifetime = s_lateFade,
-                EmissionRate = 0,
                 Duration = burstAt + 0.1f,
             }, new ParticleBurst(burstAt, 6)),
             Twinkles("twinkles", 8, 170, 34, Color.White, b, 0.5f, burstAt + 0.5f, new ParticleBurst(burstAt + 0.25f, 4), new ParticleBurst(burstAt + 0.4f, 4)));

@@ -14,6 +14,9 @@ public static partial class EffectTemplates
     /// <summary>A ring or glow that spreads out from a point.</summary>
     private static readonly Curve s_spread = Curve.Linear(0, 0.35f, 1, 1);
 
+    /// <summary>Swells a little past its size and settles: a glow.</summary>
+    private static readonly Curve s_glowSize = Curve.Smooth(new Vector2(0, 0.6f), new Vector2(0.3f, 1.1f), new Vector2(1, 0.9f));
+
     /// <summary>Full colour for most of a life, then gone.</summary>
     private static readonly ColorGradient s_lateFade = new((0f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0)));
 
@@ -22,8 +25,9 @@ public static partial class EffectTemplates
 
     /// <summary>
     /// One particle system on its own node, still until the effect is shown, on a run that does not
-    /// loop, emitting its bursts and nothing else unless the system sets a rate. Lifetimes are set in
-    /// seconds (a multiplier of 1), so an effect hides one second after its main system's run.
+    /// loop. Given bursts, it emits them and nothing else; without, at the rate the system sets.
+    /// Lifetimes are set in seconds (a multiplier of 1), so an effect hides one second after its main
+    /// system's run.
     /// </summary>
     private static Node Particles(string name, ParticleSystem system, params ReadOnlySpan<ParticleBurst> bursts)
     {
@@ -31,6 +35,8 @@ public static partial class EffectTemplates
         system.PlayOnAwake = false;
         system.Looping = false;
         system.StartLifetimeMultiplier = 1;
+        if (bursts.Length > 0)
+            system.EmissionRate = 0;
         foreach (var burst in bursts)
             system.Bursts.Add(burst);
         node.AddComponent(system);
@@ -39,33 +45,24 @@ public static partial class EffectTemplates
 
     /// <summary>A ring that flashes out from the centre once.</summary>
     private static Node Flash(string name, float size, Color color, float lifetime, float at = 0f) =>
-        Particles(name, new ParticleSystem(1)
-        {
-            Sprite = "effects/effect_ring",
-            Shape = EmitterShape.Point,
-            StartSpeed = 0,
-            StartSize = size,
-            StartLifetime = lifetime,
-            StartColor = color,
-            SizeOverLifetime = s_spread,
-            ColorOverLifetime = s_fade,
-            EmissionRate = 0,
-            Duration = 0.1f + at,
-        }, new ParticleBurst(at, 1));
+        Once(name, "effects/effect_ring", s_spread, size, color, lifetime, at);
 
     /// <summary>A soft glow behind a burst.</summary>
     private static Node Glow(string name, float size, Color color, float lifetime, float at = 0f) =>
+        Once(name, "effects/effect_glow", s_glowSize, size, color, lifetime, at);
+
+    /// <summary>One picture at the centre, <paramref name="at"/> seconds in, growing by a curve as it fades.</summary>
+    private static Node Once(string name, string sprite, Curve growth, float size, Color color, float lifetime, float at) =>
         Particles(name, new ParticleSystem(1)
         {
-            Sprite = "effects/effect_glow",
+            Sprite = sprite,
             Shape = EmitterShape.Point,
             StartSpeed = 0,
             StartSize = size,
             StartLifetime = lifetime,
             StartColor = color,
-            SizeOverLifetime = Curve.Smooth(new Vector2(0, 0.6f), new Vector2(0.3f, 1.1f), new Vector2(1, 0.9f)),
+            SizeOverLifetime = growth,
             ColorOverLifetime = s_fade,
-            EmissionRate = 0,
             Duration = 0.1f + at,
         }, new ParticleBurst(at, 1));
 
@@ -84,7 +81,6 @@ public static partial class EffectTemplates
             StartColor = color,
             StartColorAlt = alt,
             SizeOverLifetime = s_twinkleSize,
-            EmissionRate = 0,
             Duration = duration,
         }, bursts);
 }

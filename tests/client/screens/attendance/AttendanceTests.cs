@@ -2,7 +2,6 @@ using System.Globalization;
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.Tests.UI.KitTests;
 using GlowTrail.Client.UI.Windows;
-using GlowTrail.Engine;
 using Quorval;
 using Type = Quorval.UIManager.UIWindowType;
 
@@ -13,10 +12,7 @@ public sealed class AttendanceTests : KitTest
 {
     public AttendanceTests()
     {
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private static AttendanceRecord Record => QVRecord.attendanceRecord;

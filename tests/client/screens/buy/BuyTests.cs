@@ -19,10 +19,7 @@ public sealed class BuyTests : KitTest
 
     public BuyTests()
     {
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private static QVWealth Wallet => QVRecord.wealth;

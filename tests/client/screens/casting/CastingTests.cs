@@ -22,10 +22,7 @@ public sealed class CastingTests : KitTest
     public CastingTests()
     {
         Platform.OS = _os;
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private static long Wealth(QVWealth.WealthType type) => QVRecord.wealth.GetWealth(type);

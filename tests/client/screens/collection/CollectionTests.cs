@@ -17,10 +17,7 @@ public sealed class CollectionTests : KitTest
 
     public CollectionTests()
     {
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
         foreach (var id in s_met)
             QVRecord.unitInven.AddUnit(new Unit(UnitTable.GetUnitData(id), null, 50, 50, 50), false);
         QVRecord.unitInven.RemoveUnit(QVRecord.unitInven.hasUnits[0], false);

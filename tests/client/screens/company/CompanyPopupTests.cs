@@ -13,10 +13,7 @@ public sealed class CompanyPopupTests : KitTest
     public CompanyPopupTests()
     {
         Platform.OS = new TestOperatingSystem { IsNetworkReachable = true };
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
         _ = EffectObjectPool.Instance;
     }
 

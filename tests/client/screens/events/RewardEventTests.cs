@@ -15,10 +15,7 @@ public sealed class RewardEventTests : KitTest
     public RewardEventTests()
     {
         Platform.OS = new TestOperatingSystem { IsNetworkReachable = true };
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
         var trainee = new Unit(UnitTable.GetUnitData(11001), null, 50, 50, 50);
         QVRecord.unitInven.AddUnit(trainee, true);
         Assert.True(QVRecord.building.FindRoom_Floor(1)!.EquipTranee(0, trainee));

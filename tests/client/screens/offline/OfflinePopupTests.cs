@@ -15,10 +15,7 @@ public sealed class OfflinePopupTests : KitTest
     public OfflinePopupTests()
     {
         Platform.OS = new TestOperatingSystem { IsNetworkReachable = true };
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
         var room = QVRecord.building.FindRoom_Floor(1)!;
         var trainee = new Unit(UnitTable.GetUnitData(11001), null, 50, 50, 50);
         QVRecord.unitInven.AddUnit(trainee, true);

@@ -16,10 +16,7 @@ public sealed class QuestTests : KitTest
 
     public QuestTests()
     {
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private static QuestRecord Quests => QVRecord.questRecord;

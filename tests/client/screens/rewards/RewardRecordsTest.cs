@@ -14,10 +14,7 @@ public abstract class RewardRecordsTest : KitTest
     protected RewardRecordsTest()
     {
         Platform.OS = new TestOperatingSystem { IsNetworkReachable = true };
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
         EconomyLinks.ShowRewardAD = done => Ads.Enqueue(done);
     }
 

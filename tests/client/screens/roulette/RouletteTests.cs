@@ -18,10 +18,7 @@ public sealed class RouletteTests : KitTest
     public RouletteTests()
     {
         Platform.OS = _os;
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private static long Wealth(QVWealth.WealthType type) => QVRecord.wealth.GetWealth(type);

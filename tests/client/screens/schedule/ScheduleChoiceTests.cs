@@ -14,10 +14,7 @@ public sealed class ScheduleChoiceTests : KitTest
 {
     public ScheduleChoiceTests()
     {
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private static ScheduleData Row(int id, string floors, int seconds, int grade = 0, int count = 1) => new(new JSONObject(

@@ -21,10 +21,7 @@ public sealed class ScheduleScreenTests : KitTest
 
     public ScheduleScreenTests()
     {
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
         // The director's tick of the rooms, which notices a schedule's end on the game clock.
         Scene.AddPhaseHandler(FramePhase.OutsideEvents, () => QVRecord.building.UpdateDeltaTime(0));
     }

@@ -24,10 +24,7 @@ public sealed class ShopTests : KitTest
     public ShopTests()
     {
         Platform.OS = new TestOperatingSystem { IsNetworkReachable = true };
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private Node OpenShop(params object[] datas)

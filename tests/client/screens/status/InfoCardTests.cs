@@ -1,7 +1,6 @@
 using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.Tests.UI.KitTests;
 using GlowTrail.Client.UI;
-using GlowTrail.Engine;
 using Quorval;
 
 namespace GlowTrail.Client.Tests.Screens.Status;
@@ -19,10 +18,7 @@ public sealed class InfoCardTests : KitTest
 
     public InfoCardTests()
     {
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private static UnitData Row(int id) => UnitTable.GetUnitData(id)!;

@@ -19,10 +19,7 @@ public sealed class StatusPopupTests : KitTest
 
     public StatusPopupTests()
     {
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private static long Gold => QVRecord.wealth.GetWealth(QVWealth.WealthType.gold);

@@ -21,10 +21,7 @@ public sealed class TraineeInventoryTests : KitTest
 
     public TraineeInventoryTests()
     {
-        Timef.Clock = Scene.Clock;
-        PackagedTables.AddAll();
-        QVRecord.Init();
-        QVRecord.LoadData();
+        NewPlayer();
     }
 
     private static UnitInventory Inventory => QVRecord.unitInven;

@@ -26,6 +26,15 @@ public abstract class KitTest : WindowTest
     /// <summary>The effects asked for, in order.</summary>
     protected List<string> Played { get; } = [];
 
+    /// <summary>A new player's records on the game's tables, timed by the scene's clock.</summary>
+    protected void NewPlayer()
+    {
+        Timef.Clock = Scene.Clock;
+        PackagedTables.AddAll();
+        QVRecord.Init();
+        QVRecord.LoadData();
+    }
+
     /// <summary>The node at a path under a window, which must exist.</summary>
     protected static Node Part(Node window, string path) =>
         window.Find(path) ?? throw new InvalidOperationException($"\"{window.Name}\" has no \"{path}\".");
