@@ -71,8 +71,52 @@ public static class PerfWorker
         OpenWindows(game, clock);
         Print("drawing_cache_mb", Megabytes(host.DrawingCacheBytes));
         Print("sheet_pages_decoded", $"{SheetPage.DecodedCount} ({Megabytes(SheetPage.DecodedBytes)} MB kept halved)");
+        Print("managed_committed_mb", Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes));
         Print("resident_mb", Megabytes(PeakResidentBytes()));
+        foreach (var (mapping, bytes) in ResidentByMapping().Take(ShownMappings))
+            Console.Error.WriteLine($"resident now: {Megabytes(bytes),7} MB {mapping}");
         return 0;
+    }
+
+    private const int ShownMappings = 10;
+
+    /// <summary>A mapping's first line starts with its address range, "start-end", in hex; its fields' lines with a name and a colon.</summary>
+    private static bool IsMappingHeader(string line)
+    {
+        var space = line.IndexOf(' ');
+        if (space <= 0)
+            return false;
+        var range = line.AsSpan(0, space);
+        var dash = range.IndexOf('-');
+        return dash > 0 && !range[..dash].ContainsAnyExcept("0123456789abcdef") && !range[(dash + 1)..].ContainsAnyExcept("0123456789abcdef");
+    }
+
+    /// <summary>
+    /// The resident bytes of each kind of mapping, most first: a file by its name, the native heap,
+    /// and anonymous memory (the managed heap, large native blocks, stacks) together.
+    /// </summary>
+    private static List<(string Mapping, long Bytes)> ResidentByMapping()
+    {
+        const string maps = "/proc/self/smaps";
+        var totals = new Dictionary<string, long>(StringComparer.Ordinal);
+        if (!File.Exists(maps))
+            return [];
+        var current = "";
+        foreach (var line in File.ReadLines(maps))
+        {
+            if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                var kilobytes = long.Parse(line[4..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+                totals[current] = totals.GetValueOrDefault(current) + kilobytes * 1024;
+            }
+            else if (IsMappingHeader(line))
+            {
+                // "start-end perms offset device inode   name"; the name is missing for anonymous memory.
+                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                current = fields.Length < 6 ? "anonymous" : Path.GetFileName(fields[5].Trim()) is { Length: > 0 } file ? file : fields[5].Trim();
+            }
+        }
+        return [.. totals.OrderByDescending(t => t.Value).Select(t => (t.Key, t.Value))];
     }
 
     /// <summary>Scrolls the staffed building up and down with a finger held: frames, their picture replayed, and their garbage.</summary>

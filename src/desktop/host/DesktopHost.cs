@@ -132,6 +132,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void StartSdl()
     {
+        NativeHeap.KeepLargeBlocksApart();
         // The launcher turns Ctrl-C and SIGTERM into a quit of its own.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, _options.Title);
@@ -179,7 +180,9 @@ public sealed unsafe class DesktopHost : IDisposable
             _canvas = new RasterWindowCanvas(_window);
         }
         SDL_SetWindowMinimumSize(_window, MinimumWidthPoints, MinimumHeightPoints);
-        // The sheets are read from here on (the icon is the first picture), at the detail this window shows.
+        // The sheets are read from here on (the icon is the first picture), at the detail this window
+        // shows, and kept on the window's device where it draws on one.
+        SheetPage.Device = _canvas as IPictureDevice;
         ReadWindowSize();
         PackagedResources.ScreenPixelsPerUnit = _pixelHeight / ScreenUnitsHigh;
         WindowIcon.Apply(_window);
@@ -462,6 +465,8 @@ public sealed unsafe class DesktopHost : IDisposable
         _web?.Dispose();
         (_audio as IDisposable)?.Dispose();
         _textInput?.End();
+        if (SheetPage.Device == _canvas)
+            SheetPage.Device = null;
         _canvas?.Dispose();
         _banner.Dispose();
         if (_window != null)

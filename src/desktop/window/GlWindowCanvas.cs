@@ -1,11 +1,15 @@
+using GlowTrail.Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
 namespace GlowTrail.Desktop;
 
-/// <summary>Draws with Skia on the window's OpenGL framebuffer and swaps it on present.</summary>
-internal sealed unsafe class GlWindowCanvas : IWindowCanvas
+/// <summary>
+/// Draws with Skia on the window's OpenGL framebuffer and swaps it on present. Sheet pages are kept
+/// as its textures alone: a copy in memory as well would double what the pictures cost.
+/// </summary>
+internal sealed unsafe class GlWindowCanvas : IWindowCanvas, IPictureDevice
 {
     /// <summary>Skia clips and paths with the stencil buffer; without one it falls back to slow paths.</summary>
     public const int StencilBits = 8;
@@ -100,6 +104,20 @@ internal sealed unsafe class GlWindowCanvas : IWindowCanvas
             _gr.GetResourceCacheUsage(out _, out var bytes);
             return bytes;
         }
+    }
+
+    /// <summary>With mipmaps, as Skia makes them for a picture in memory drawn with the game's sampling.</summary>
+    public SKImage? Upload(SKImage picture) => picture.ToTextureImage(_gr, mipmapped: true, budgeted: true);
+
+    /// <summary>Draws the rectangle on a surface of the device, which reads its pixels back.</summary>
+    public bool ReadPixels(SKImage picture, SKRectI rect, SKBitmap into)
+    {
+        using var surface = SKSurface.Create(_gr, false, new SKImageInfo(rect.Width, rect.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null)
+            return false;
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(picture, SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height), new SKRect(0, 0, rect.Width, rect.Height), SKSamplingOptions.Default);
+        return surface.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0);
     }
 
     public void Present()

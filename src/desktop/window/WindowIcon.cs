@@ -26,12 +26,10 @@ internal static unsafe class WindowIcon
             return;
         var size = frame.Pixels.Size;
         // Rgba8888 is R, G, B, A in memory, which SDL calls ABGR8888 on a little-endian machine.
+        using var copy = frame.CopyPixels();
         using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var canvas = new SKCanvas(pixels))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawImage(frame.Sheet, frame.Pixels, new SKRect(0, 0, size.Width, size.Height), SKSamplingOptions.Default);
-        }
+        if (!copy.PeekPixels().ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
+            return;
         var surface = SDL_CreateSurfaceFrom(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
         if (surface == null)
             return;

@@ -37,7 +37,11 @@ public sealed class SpriteFrame
 
     public string Name { get; }
 
+    /// <summary>The sheet for drawing on the window; it may live on the window's graphics device.</summary>
     public SKImage Sheet => _sheet ?? _page!.Image;
+
+    /// <summary>The picture's pixels copied into memory, for work other than drawing on the window; the caller owns the bitmap.</summary>
+    public SKBitmap CopyPixels() => _page != null ? _page.CopyPixels(Pixels) : SheetPage.Copy(_sheet!, Pixels);
 
     /// <summary>Where the picture lies in the sheet, in pixels.</summary>
     public SKRectI Pixels { get; }

@@ -84,8 +84,16 @@ public sealed partial class ImageLoader : Component
 
     private static SKImage? LoadDefaultPhoto() =>
         ResourcesManager.LoadAsset<SpriteFrame>(AssetManager.AssetBundleType.None, DefaultPhotoName) is { } frame
-            ? frame.Sheet.Subset(frame.Pixels)
+            ? FromCopy(frame)
             : null;
+
+    /// <summary>The photo in memory of its own, whichever device its sheet is kept on.</summary>
+    private static SKImage FromCopy(SpriteFrame frame)
+    {
+        var pixels = frame.CopyPixels();
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
+    }
 
     /// <summary>Once a run: forgets files not opened for more than 7 days and lists the others.</summary>
     private void checkOldPhoto()
