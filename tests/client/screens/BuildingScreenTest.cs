@@ -10,7 +10,7 @@ namespace GlowTrail.Client.Tests.Screens;
 /// The game as the host starts it, on a hand-driven clock and a save in memory: the director
 /// loads the save and opens the building screen. A logged error fails the test.
 /// </summary>
-public abstract class BuildingScreenTest : IDisposable
+public abstract class BuildingScreenTest : HostTest
 {
     /// <summary>Monday 2 March 2026, 09:00 UTC; the local clock runs nine hours ahead.</summary>
     protected static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
@@ -18,23 +18,11 @@ public abstract class BuildingScreenTest : IDisposable
     /// <summary>Long enough for the fade in and out of the game's start.</summary>
     protected const double StartSeconds = 2;
 
-    private readonly List<string> _errors = [];
-
     protected BuildingScreenTest()
     {
-        StaticState.ResetAll();
-        Logger.ErrorLogged += OnError;
-        Store = new MemoryPreferenceStore();
-        Preferences.Open(Store);
-        Host = new HeadlessHost(clock: new ManualClock(Start, TimeSpan.FromHours(9)));
+        StartHost(new ManualClock(Start, TimeSpan.FromHours(9)));
         Host.Scene.AddPhaseHandler(FramePhase.Commit, Preferences.Commit);
     }
-
-    protected MemoryPreferenceStore Store { get; }
-
-    protected HeadlessHost Host { get; }
-
-    protected Scene Scene => Host.Scene;
 
     protected static Building Screen => Building.Instance!;
 
@@ -92,23 +80,5 @@ public abstract class BuildingScreenTest : IDisposable
         Panel(floor).Node.Find("View/" + path) ?? throw new InvalidOperationException($"No {path} on floor {floor}.");
 
     /// <summary>Draws the frame, and writes it where GLOWTRAIL_SAVE_PICTURES points, for a look.</summary>
-    protected void Picture(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("GLOWTRAIL_SAVE_PICTURES");
-        if (string.IsNullOrEmpty(folder))
-            Host.Draw();
-        else
-            Host.SavePng(Path.Combine(folder, name + ".png"));
-    }
-
-    private void OnError(string message, Exception? e) => _errors.Add(message + (e == null ? "" : "\n" + e));
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Logger.ErrorLogged -= OnError;
-        StaticState.ResetAll();
-        GC.SuppressFinalize(this);
-        Assert.Empty(_errors);
-    }
+    protected void Picture(string name) => SavePicture(name);
 }

@@ -7,31 +7,17 @@ namespace GlowTrail.Client.Tests.UI.Effects;
 /// A fresh start for each test: static state reset, preferences in memory, a headless host on a
 /// hand-driven clock, and the test rig and its effect templates. A logged error fails the test.
 /// </summary>
-public abstract class EffectTest : IDisposable
+public abstract class EffectTest : HostTest
 {
-    private readonly List<string> _errors = [];
-
     protected EffectTest()
     {
-        StaticState.ResetAll();
-        Logger.ErrorLogged += OnError;
-        Store = new MemoryPreferenceStore();
-        Preferences.Open(Store);
-        Host = new HeadlessHost();
+        StartHost();
         Rig = SkeletonData.Parse(EffectRig.Source, "effect-rig");
     }
-
-    protected HeadlessHost Host { get; }
-
-    protected Scene Scene => Host.Scene;
-
-    protected MemoryPreferenceStore Store { get; }
 
     protected SkeletonData Rig { get; }
 
     protected EffectObjectPool Pool => EffectObjectPool.Instance!;
-
-    private void OnError(string message, Exception? e) => _errors.Add(message + (e == null ? "" : "\n" + e));
 
     /// <summary>One frame of that many seconds; the preferences changed in it are committed.</summary>
     protected void Frame(double seconds = HeadlessHost.DefaultFrameSeconds)
@@ -39,8 +25,6 @@ public abstract class EffectTest : IDisposable
         Host.Frame(seconds);
         Preferences.Commit();
     }
-
-    protected void Advance(double seconds) => Host.Advance(seconds);
 
     /// <summary>A node in the scene to put effects under.</summary>
     protected Node Place(string name = "place") => Scene.Add(new Node(name));
@@ -73,13 +57,4 @@ public abstract class EffectTest : IDisposable
 
     /// <summary>How many times a sound started ("gold_get" for "effect/gold_get").</summary>
     protected int Played(string name) => Host.Sounds.StartCount("effect/" + name);
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Logger.ErrorLogged -= OnError;
-        StaticState.ResetAll();
-        GC.SuppressFinalize(this);
-        Assert.Empty(_errors);
-    }
 }

@@ -44,11 +44,7 @@ public abstract class KitTest : WindowTest
     /// <summary>Draws the frame (and writes it where GLOWTRAIL_SAVE_PICTURES points), then checks the content it used.</summary>
     protected void Picture(string name)
     {
-        var folder = Environment.GetEnvironmentVariable("GLOWTRAIL_SAVE_PICTURES");
-        if (string.IsNullOrEmpty(folder))
-            Host.Draw();
-        else
-            Host.SavePng(Path.Combine(folder, name + ".png"));
+        SavePicture(name);
         Assert.Empty(Localization.MissingTerms);
         Assert.Empty(ContentMisses.All);
     }
