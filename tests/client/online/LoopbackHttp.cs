@@ -15,6 +15,9 @@ public sealed class LoopbackHttp : IDisposable
     private readonly Func<Seen, Reply> _answer;
     private readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task _loop;
+    // Set before the listener stops: stopping fails the waiting accept before the listener itself
+    // reads as stopped, so its own state cannot tell that failure from a real one.
+    private volatile bool _closing;
 
     public LoopbackHttp(Func<Seen, Reply> answer)
     {
@@ -61,14 +64,14 @@ public sealed class LoopbackHttp : IDisposable
 
     private async Task ServeAsync()
     {
-        while (_listener.IsListening)
+        while (!_closing)
         {
             HttpListenerContext context;
             try
             {
                 context = await _listener.GetContextAsync();
             }
-            catch (Exception) when (!_listener.IsListening)
+            catch (Exception) when (_closing)
             {
                 return;
             }
@@ -107,7 +110,7 @@ public sealed class LoopbackHttp : IDisposable
             await context.Response.OutputStream.WriteAsync(reply.Body);
             context.Response.Close();
         }
-        catch (Exception) when (!_listener.IsListening)
+        catch (Exception) when (_closing)
         {
         }
         catch (HttpListenerException)
@@ -124,6 +127,7 @@ public sealed class LoopbackHttp : IDisposable
 
     public void Dispose()
     {
+        _closing = true;
         _released.TrySetResult();
         _listener.Stop();
         _listener.Close();
