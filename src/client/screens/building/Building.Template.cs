@@ -13,10 +13,10 @@ public sealed partial class Building
     /// <summary>The sorting order of what floats over the building: the jump button, the screen's counters and menus.</summary>
     public const int OverlaySortingOrder = 8;
 
-    /// <summary>Units from the screen's bottom-right corner to the jump button.</summary>
-    private static readonly Vector2 MoveButtonOffset = new(-58, 200);
+    /// <summary>The jump button's place on the HUD's bottom band, at the right of the row above the dock.</summary>
+    private static readonly Vector2 MoveButtonOffset = new(BuildingHud.MoveButtonX, BuildingHud.RowAboveBottom);
 
-    private const float MoveButtonSize = 84;
+    private const float MoveButtonSize = 64;
 
     public static void RegisterTemplate() =>
         Templates.Register(UIManager.TemplatePath(UIManager.UIWindowType.Building), Template);
@@ -24,7 +24,7 @@ public sealed partial class Building
     /// <summary>
     /// The screen: a fixed sky, then the building anchored to the bottom edge and moved as one
     /// (street, lobby, every floor, roof), the room panels in a panel of their own above the
-    /// figures, and the jump button in the corner.
+    /// figures, and the jump button on the HUD's bottom band.
     /// </summary>
     private static Node Template()
     {
@@ -138,8 +138,9 @@ public sealed partial class Building
     private static Node MoveButton(Building building, UIWindow window)
     {
         var corner = new Node("MoveButtonCorner");
-        window.childPanel.Add(corner.AddComponent(new Panel { SortingOrder = OverlaySortingOrder }));
-        corner.AddComponent(new Anchor { Side = AnchorSide.BottomRight });
+        // Over the HUD's band, on which it stands.
+        window.childPanel.Add(corner.AddComponent(new Panel { SortingOrder = OverlaySortingOrder + 1 }));
+        corner.AddComponent(new Anchor { Side = AnchorSide.Bottom });
         var move = new BuildingMoveBtn();
         var node = new Node("MoveButton").At(MoveButtonOffset.X, MoveButtonOffset.Y);
         move.btnImg = node.AddComponent(new Sprite { SpriteName = BuildingMoveBtn.UpSprite, Width = MoveButtonSize, Height = MoveButtonSize, Depth = 10 });

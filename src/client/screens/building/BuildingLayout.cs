@@ -12,8 +12,13 @@ public static class BuildingLayout
 {
     public const float FloorHeight = 340;
 
-    /// <summary>The street line, where the entrance stands: high enough to show the pavement above the dock and the ticker.</summary>
-    public const float StreetLine = 250;
+    /// <summary>
+    /// The street line, where the entrance stands. The view at the street and the view at the roof
+    /// lie ten floors apart, so this one height places both: high enough that at the roof the top
+    /// floor's panel and card stand on the HUD's bottom band, low enough that at the street the second
+    /// floor's card and hints stay under its top band, with the pavement showing above the dock.
+    /// </summary>
+    public const float StreetLine = 264;
 
     /// <summary>The base of the first floor, on top of the entrance.</summary>
     public static readonly float FirstFloorBase = StreetLine + BuildingArt.EntranceSize.Y;

@@ -11,8 +11,8 @@ namespace Quorval;
 
 /// <summary>
 /// What floats over the building screen: the counters of gold, gems and awareness along the top
-/// edge, and the hint ticker and the fans' post above the street at the bottom. A plus button shows only where the
-/// window it opens is part of the game.
+/// edge on a band with the quest guide, and the dock on a band along the bottom edge with the fans' post and
+/// the hint ticker above it. A plus button shows only where the window it opens is part of the game.
 /// </summary>
 public static class BuildingHud
 {
@@ -23,24 +23,35 @@ public static class BuildingHud
     /// The top bar, left to right: gold (the widest sums), gems, awareness and the menu's toggle,
     /// 8 apart, across the 640 units of the narrowest screen.
     /// </summary>
-    private const float GoldWidth = 214, CashWidth = 150, AwarenessWidth = 146, BarGap = 8, BarLeft = -315, BarBelowTop = 50;
+    private const float GoldWidth = 214, CashWidth = 150, AwarenessWidth = 146, BarGap = 8, BarLeft = -315, BarBelowTop = 32;
+
+    /// <summary>The menu's toggle is taller than the counters and hangs from the top edge beside them.</summary>
+    private const float ToggleBelowTop = 50;
+
+    /// <summary>The current quest's guide hangs under the counters at the bar's left, from the counters' middle to its own.</summary>
+    private const float GuideBelowBar = 58;
 
     /// <summary>
-    /// The fans' post stands at the bottom left, over the street and above the ticker, across from the
-    /// building's move button, so that nothing at the top covers the next floor's badge or purchase card.
+    /// The HUD lies on two bands, one along each edge, and the building shows between them. Every
+    /// button of the HUD sits on a band, so none ever stands over a floor's badge, buttons, hints or
+    /// purchase card, wherever the building is scrolled to: the top band holds the counters, the
+    /// toggle and the quest guide; the bottom one the dock and, above it, the fans' post, the ticker
+    /// and the building's move button. The building's street line and its floors are placed so that
+    /// the street view shows the second floor's panel, card and hints below the top band, and the
+    /// roof view the top floor's above the bottom band.
     /// </summary>
-    private const float FanPostX = -262, FanPostAboveBottom = 218;
+    public const float TopBandHeight = 126, BottomBandHeight = 178;
 
-    /// <summary>The current quest's guide hangs under the top bar at its left, from the counters' middle to its own.</summary>
-    private const float GuideBelowBar = 64;
+    /// <summary>The row above the dock: its centre's height, the fans' post at its left and the ticker beside it.</summary>
+    public const float RowAboveBottom = 144;
+
+    private const float FanPostX = -252, TipX = 26, TipWidth = 420;
+
+    /// <summary>The move button's centre at the row's right, from the middle of the bottom edge.</summary>
+    public const float MoveButtonX = 276;
 
     /// <summary>The menu's tray folds out under its toggle, moved left by this so it stays on the screen.</summary>
     private const float TrayShift = -60;
-
-    /// <summary>
-    /// The ticker above the dock, left of the move button: its centre's height and x, and its width.
-    /// </summary>
-    private const float TipAboveBottom = 140, TipX = -68, TipWidth = 468;
 
     /// <summary>
     /// The dock along the bottom edge: its band's height and the room each button takes. Six buttons
@@ -48,7 +59,10 @@ public static class BuildingHud
     /// </summary>
     public const float DockHeight = 112, DockCell = 100, DockButtonSize = 80, DockIconSize = 52, DockLabelSize = 20;
 
-    private const float DockBandWidth = 660, DockBelowBottom = 14;
+    /// <summary>The bands reach past the edges of the building on every screen, and a little past the bottom edge.</summary>
+    public const float BandWidth = 660;
+
+    private const float DockBelowBottom = 14;
 
     public static Node Template(UIWindow window, List<UIParts> parts)
     {
@@ -71,7 +85,14 @@ public static class BuildingHud
             Wealth(QVWealth.WealthType.gold, GoldProductId, GoldWidth, parts).At(Next(GoldWidth), -BarBelowTop),
             Wealth(QVWealth.WealthType.cash, CashProductId, CashWidth, parts).At(Next(CashWidth), -BarBelowTop),
             Awareness(parts).At(Next(AwarenessWidth), -BarBelowTop),
-            Menu(menu, parts).At(Next(DropdownMenu.ToggleSize), -BarBelowTop));
+            Menu(menu, parts).At(Next(DropdownMenu.ToggleSize), -ToggleBelowTop));
+        // The top band lies behind the bar: the dock's plate turned over, its lit rim along the lower edge.
+        var topBand = new Node("TopBand");
+        topBand.AddComponent(new Anchor { Side = AnchorSide.Top });
+        var topPlate = Kit.Plate("dock_band", BandWidth, TopBandHeight + DockBelowBottom, name: "Band")
+            .At(0, -(TopBandHeight - DockBelowBottom) / 2);
+        topPlate.LocalRotation = 180;
+        topBand.AddChild(topPlate);
         if (Opens(UIManager.UIWindowType.MissionPopup))
             top.AddChild(QuestGuide.Template(parts).At(BarLeft + QuestGuide.Width / 2, -BarBelowTop - GuideBelowBar));
 
@@ -79,8 +100,8 @@ public static class BuildingHud
         bottom.AddComponent(new Anchor { Side = AnchorSide.Bottom });
         bottom.AddChild(Dock(window, menu, parts));
         if (Opens(UIManager.UIWindowType.InstargramPopup))
-            bottom.AddChild(InstargramBtn.Template(parts).At(FanPostX, FanPostAboveBottom));
-        var tip = TipLabel.Template(TipWidth).At(TipX, TipAboveBottom);
+            bottom.AddChild(InstargramBtn.Template(parts).At(FanPostX, RowAboveBottom));
+        var tip = TipLabel.Template(TipWidth).At(TipX, RowAboveBottom);
         // The ticker's clipped window is a panel of its own; it floats with the rest.
         foreach (var inner in tip.GetComponentsInChildren<Panel>(includeInactive: true))
         {
@@ -88,7 +109,7 @@ public static class BuildingHud
             window.childPanel.Add(inner);
         }
         bottom.AddChild(tip);
-        return hud.With(top, bottom);
+        return hud.With(topBand, top, bottom);
     }
 
     /// <summary>
@@ -113,15 +134,15 @@ public static class BuildingHud
         return buttons;
     }
 
-    /// <summary>A band across the bottom edge with the dock's buttons spread evenly over it.</summary>
+    /// <summary>A band across the bottom edge, up to the row above the dock, with the dock's buttons spread evenly over its foot.</summary>
     private static Node Dock(UIWindow window, MainMenuUI menu, List<UIParts> parts)
     {
         var dock = new Node("Dock");
         var buttons = DockButtons(window, menu, parts);
         if (buttons.Count == 0)
             return dock;
-        dock.AddChild(Kit.Plate("dock_band", DockBandWidth, DockHeight + DockBelowBottom, name: "Band")
-            .At(0, (DockHeight - DockBelowBottom) / 2));
+        dock.AddChild(Kit.Plate("dock_band", BandWidth, BottomBandHeight + DockBelowBottom, name: "Band")
+            .At(0, (BottomBandHeight - DockBelowBottom) / 2));
         for (var i = 0; i < buttons.Count; i++)
             dock.AddChild(buttons[i].At((i - (buttons.Count - 1) / 2f) * DockCell, DockHeight / 2));
         return dock;

@@ -11,7 +11,8 @@ namespace Quorval;
 /// </summary>
 public sealed class InstargramBtn : UIParts
 {
-    public const float Size = 96;
+    public const float Width = 124, Height = 60;
+    private const float IconSize = 44;
     public const string NewText = "NEW!";
 
     public Label? textLabel;
@@ -60,17 +61,17 @@ public sealed class InstargramBtn : UIParts
         UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.InstargramPopup, true, []);
     }
 
-    /// <summary>The round yellow face with the phone on it and the label along its foot.</summary>
+    /// <summary>A yellow pill with the phone at its left and the label beside it.</summary>
     public static Node Template(List<UIParts> parts)
     {
         var logic = new InstargramBtn();
-        var node = Kit.Picture("dropdown_toggle", out var face, Size, Size, "FanPost");
+        var node = Kit.Plate(KitLook.YellowButton, out var face, Width, Height, name: "FanPost");
         node.AddComponent(new BoxCollider());
         node.AddComponent(new Button { Target = face }).Clicked += logic.OnClickBtn;
-        var icon = Kit.Picture("icon_fan_post", 56, 56, "Icon").At(0, 12);
-        var text = Kit.Label("Text", out logic.textLabel, Size - 8, KitLook.SmallSize, color: KitLook.White, text: NewText);
-        Kit.Outlined(logic.textLabel!);
-        node.With(icon, text.At(0, -28));
+        var icon = Kit.Picture("icon_fan_post", IconSize, IconSize, "Icon").At(-Width / 2 + IconSize / 2 + 8, 2);
+        var textWidth = Width - IconSize - 22;
+        var text = Kit.Label("Text", out logic.textLabel, textWidth, KitLook.SmallSize, color: KitLook.OnYellow, text: NewText);
+        node.With(icon, text.At(Width / 2 - textWidth / 2 - 8, 2));
         node.AddComponent(logic);
         parts.Add(logic);
         return node;

@@ -1,10 +1,15 @@
 using System.Drawing;
 using System.Numerics;
 using GlowTrail.Engine;
+using Quorval;
 
 namespace GlowTrail.Client.Tests.Screens.Menu;
 
-/// <summary>What a new player sees first: the first floor, the next floor's purchase card and the HUD, none covering another.</summary>
+/// <summary>
+/// What a player sees of the building beside the HUD: a new player's first floor and the next floor's
+/// purchase card, and, on a grown building scrolled to any height, every floor's badge, buttons,
+/// hints and card clear of the HUD's buttons.
+/// </summary>
 public sealed class FirstScreenLayoutTests : BuildingScreenTest
 {
     /// <summary>The interface is 1136 units high on every screen.</summary>
@@ -43,13 +48,86 @@ public sealed class FirstScreenLayoutTests : BuildingScreenTest
         }
     }
 
-    /// <summary>A widget's box on the surface, in pixels.</summary>
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(852, 1136)]
+    public void On_a_grown_building_no_hud_button_stands_over_a_floor_at_any_height(int width, int height)
+    {
+        Host.Resize(width, height);
+        StartGame(Saves.Late);
+        Host.Advance(1);
+
+        var hud = Screen.Node.FindDeep("Hud")!;
+        var buttons = Live(hud).Where(n => n.GetComponent<Button>() != null || n.Name == "TipStrip")
+            .Append(Screen.Node.FindDeep("MoveButton")!)
+            .Select(n => (n.Name, Box: Box(n))).ToList();
+        Assert.Contains(buttons, b => b.Name == "FanPost");
+        // The building shows between the two bands; what scrolls behind a band is out of sight.
+        var openTop = Box(hud.FindDeep("TopBand")!.Find("Band")!).Bottom;
+        var openBottom = Box(hud.FindDeep("Dock")!.Find("Band")!).Top;
+        foreach (var (name, box) in buttons)
+            Assert.True(box.Bottom <= openTop || box.Top >= openBottom, $"{name} {box} stands between the bands");
+
+        var floors = Record.hasRooms.Count;
+        for (var y = 0f; y > Building.TopY - 85; y -= 85)
+        {
+            ViewAt(Math.Max(y, Building.TopY));
+            foreach (var (name, box) in FloorParts(floors))
+            {
+                var seen = RectangleF.FromLTRB(box.Left, Math.Max(box.Top, openTop), box.Right, Math.Min(box.Bottom, openBottom));
+                if (seen.Height <= 0)
+                    continue;
+                foreach (var (over, cover) in buttons)
+                    Assert.False(seen.IntersectsWith(cover), $"at {y} {over} {cover} covers {name} {seen}");
+            }
+        }
+
+        // At either end the floors the view stops for show their panels, hints and cards whole, or not
+        // at all: none is cut by a band. (The coach's seat and the gold bubble belong to the room above.)
+        foreach (var (end, shown) in new (float, int[])[] { (0, [1, 2]), (Building.TopY, [floors]) })
+        {
+            ViewAt(end);
+            foreach (var (name, box) in FloorParts(floors).Where(p => shown.Any(f => p.Name.StartsWith($"{f}F ", StringComparison.Ordinal))
+                && !p.Name.EndsWith("TrainerButton", StringComparison.Ordinal) && !p.Name.EndsWith("Collect", StringComparison.Ordinal)))
+                if (box.Bottom > openTop && box.Top < openBottom)
+                    Assert.True(box.Top >= openTop && box.Bottom <= openBottom, $"at {end} {name} {box} is cut by a band");
+        }
+    }
+
+    private void ViewAt(float y)
+    {
+        Screen.dragTarget!.LocalPosition = new Vector3(0, y, 0);
+        Screen.SetTarget(y);
+        Host.Frame();
+    }
+
+    /// <summary>Every floor's badge, hints, purchase card and buttons that show now.</summary>
+    private IEnumerable<(string Name, RectangleF Box)> FloorParts(int floors)
+    {
+        for (var floor = 1; floor <= floors; floor++)
+            foreach (var part in Live(Panel(floor).Node.Find("View")!))
+                if (part.Name is "Badge" or "Hint" or "Card" || part.GetComponent<Button>() != null)
+                    yield return ($"{floor}F {part.Name}", Box(part));
+    }
+
+    private static IEnumerable<Node> Live(Node root)
+    {
+        foreach (var child in root.Children)
+        {
+            if (!child.ActiveInHierarchy)
+                continue;
+            yield return child;
+            foreach (var below in Live(child))
+                yield return below;
+        }
+    }
+
+    /// <summary>A widget's box on the surface, in pixels; a press without a picture of its own by its collider.</summary>
     private RectangleF Box(Node node)
     {
-        var widget = node.GetComponent<Widget>()!;
+        var size = node.GetComponent<Widget>() is { } widget ? new Vector2(widget.Width, widget.Height) : node.GetComponent<BoxCollider>()!.Size;
         var centre = Host.PixelOf(node);
-        var scale = Scene.Viewport.Height / ScreenUnits;
-        var size = new Vector2(widget.Width, widget.Height) * scale;
+        size *= Scene.Viewport.Height / ScreenUnits;
         return new RectangleF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
     }
 }
