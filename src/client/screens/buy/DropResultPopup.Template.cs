@@ -9,8 +9,8 @@ public sealed partial class DropResultPopup
     private const float Height = 600;
     private const int PerRow = 3;
     private const int Places = 2 * PerRow;
-    private const float Pitch = 156;
-    private const float CardWidth = 140;
+    private const float Pitch = 168;
+    private const float CardWidth = 152;
     private const float CardHeight = 150;
     private const float RowsApart = 170;
 

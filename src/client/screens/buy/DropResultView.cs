@@ -20,10 +20,8 @@ public sealed class DropResultView : UIParts
     /// <summary>The smallest size a card's name may print at on one line before it takes two.</summary>
     public const float SmallestCaption = 20;
 
-    /// <summary>How much wider than its card a two-line caption pill is, and how far it hangs below the pill's own place.</summary>
-    private const float GrownWider = 16;
-
-    private const float GrownBelow = 16;
+    /// <summary>The smallest size a name on two lines may print at.</summary>
+    public const float SmallestTwoLineCaption = 18;
 
     public Node[] cards = [];
     public Sprite[] portraits = [];
@@ -43,8 +41,8 @@ public sealed class DropResultView : UIParts
 
     private readonly List<DropResult> _drops = [];
 
-    /// <summary>Each caption pill's own size and place, and its name's width, before a long name first grew it.</summary>
-    private (float Width, float Height, Vector2 At, float Text)[]? _pills;
+    /// <summary>Each caption pill's own size and place, its name's width, and its portrait's box and place, before a long name first grew it.</summary>
+    private (float Width, float Height, Vector2 At, float Text, Vector2 Box, Vector2 PortraitAt)[]? _pills;
 
     public IReadOnlyList<DropResult> drops => _drops;
 
@@ -101,15 +99,17 @@ public sealed class DropResultView : UIParts
 
     /// <summary>
     /// A trainee's name on its card's caption pill: on one line while it stays readable there, else
-    /// split between given and family name onto two lines. The pill then grows to hold them, a little
-    /// wider than the card and hanging a little below it, so that it hides less of the face.
+    /// on two. The pill then grows upwards, within the card, and the portrait draws a little smaller
+    /// above it, so that the face stays whole.
     /// </summary>
     private void ShowName(int card, string name)
     {
         var caption = captions[card];
-        _pills ??= [.. captions.Select(c => c.Node.Parent?.GetComponent<Sprite>() is { } p ? (p.Width, p.Height, p.Node.LocalPosition2, c.Width) : default)];
+        _pills ??= [.. captions.Select((c, i) => c.Node.Parent?.GetComponent<Sprite>() is { } p
+            ? (p.Width, p.Height, p.Node.LocalPosition2, c.Width, Fitting(i)?.box ?? default, portraits[i].Node.LocalPosition2)
+            : default)];
         var pill = caption.Node.Parent?.GetComponent<Sprite>();
-        var (width, height, at, text) = _pills[card];
+        var (width, height, at, text, box, portraitAt) = _pills[card];
         var line = Kit.OneLine(caption.FontSize);
         caption.Text = name;
         caption.Width = text;
@@ -117,24 +117,37 @@ public sealed class DropResultView : UIParts
         caption.MaxLines = 1;
         if (pill != null)
         {
-            pill.Width = width;
             pill.Height = height;
             pill.Node.LocalPosition2 = at;
         }
+        FitPortrait(card, box, portraitAt);
         if (caption.PrintedFontSize >= SmallestCaption || pill == null || TwoLines(name) is not { } two)
             return;
         caption.Text = two;
-        caption.Width = text + GrownWider;
+        // Both lines use the pill's whole width, less its rounded ends.
+        caption.Width = width - KitLook.CaptionHeight / 3;
         caption.Height = 2 * line;
         caption.MaxLines = 2;
-        pill.Width = width + GrownWider;
         pill.Height = height + line;
-        pill.Node.LocalPosition2 = at + new Vector2(0, line / 2 - GrownBelow);
+        pill.Node.LocalPosition2 = at + new Vector2(0, line / 2);
+        FitPortrait(card, box - new Vector2(0, line), portraitAt + new Vector2(0, line / 2));
+    }
+
+    private FitPicture? Fitting(int card) => portraits[card].Node.GetComponent<FitPicture>();
+
+    private void FitPortrait(int card, Vector2 box, Vector2 at)
+    {
+        if (Fitting(card) is not { } fit || box == default)
+            return;
+        portraits[card].Node.LocalPosition2 = at;
+        fit.FitInto(box);
     }
 
     /// <summary>
     /// The name on two lines at the separator nearest its middle: a space gives way to the break, a
-    /// middle dot stays at the end of the first line. Null for a name without one.
+    /// middle dot stays at the end of the first line. A name written without spaces, in a script
+    /// that may break between any two letters, is split in its middle instead when its separator
+    /// lies far from it. Null for a name that cannot be split.
     /// </summary>
     public static string? TwoLines(string name)
     {
@@ -143,6 +156,15 @@ public sealed class DropResultView : UIParts
         {
             if (name[i] is ' ' or '・' or '·' && (best < 0 || Math.Abs(2 * i - name.Length) < Math.Abs(2 * best - name.Length)))
                 best = i;
+        }
+        if (!name.Contains(' ') && name.Length >= 4 && name.Any(c => LineBreaking.IsCjk(c))
+            && (best < 0 || Math.Abs(2 * (best + 1) - name.Length) > 2))
+        {
+            var middle = (name.Length + 1) / 2;
+            // A dot, a small kana or a long mark closes its line rather than opening the next.
+            while (middle < name.Length - 1 && !LineBreaking.CanBreakBetween(name[middle - 1], name[middle]))
+                middle++;
+            return name[..middle] + "\n" + name[middle..];
         }
         if (best < 0)
             return null;

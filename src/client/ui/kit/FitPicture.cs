@@ -21,6 +21,14 @@ public sealed class FitPicture : Component
 
     protected override void LateUpdate() => Fit();
 
+    /// <summary>Fits the picture into another box from now on.</summary>
+    public void FitInto(Vector2 into)
+    {
+        box = into;
+        _started = false;
+        Fit();
+    }
+
     public void Fit()
     {
         if (sprite == null)

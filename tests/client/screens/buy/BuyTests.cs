@@ -193,4 +193,39 @@ public sealed class BuyTests : KitTest
         Assert.Equal(shown.Contains('\n') ? KitLook.CaptionHeight + Kit.OneLine(caption.FontSize) : KitLook.CaptionHeight, pill.Height);
         Picture($"drop-name-{id}-{LanguageCodes.Of(language)}");
     }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_trainee_and_coach_name_fits_on_its_drop_card_at_a_readable_size(string language)
+    {
+        Assert.True(Localization.SetLanguage(language));
+        var first = UnitTable.units[JobType.Trainee].Values.First();
+        var unit = new Unit(first, null, 50, 50, 50);
+        Spawn(Type.DropResultPopup, new List<DropResult> { new() { dropType = RewardType.trainee, dropID = first.id, dropCount = 1, dropUnit = unit } });
+        Advance(0.6);
+        var view = Manager.PeekWindow()!.GetComponentInChildren<DropResultView>()!;
+        var card = view.cards[0].GetComponent<Sprite>()!;
+        var caption = view.captions[0];
+        var pill = caption.Node.Parent!.GetComponent<Sprite>()!;
+        var portrait = view.portraits[0];
+        var misfits = new List<string>();
+        foreach (var data in UnitTable.units[JobType.Trainee].Values.Concat(UnitTable.units[JobType.Trainer].Values))
+        {
+            unit.dataID = data.id;
+            view.Refresh();
+            Host.Frame();
+            var twoLines = caption.Text.Contains('\n');
+            var smallest = twoLines ? DropResultView.SmallestTwoLineCaption : DropResultView.SmallestCaption;
+            var pillBottom = pill.Node.LocalPosition2.Y - pill.Height / 2;
+            var pillTop = pill.Node.LocalPosition2.Y + pill.Height / 2;
+            var portraitBottom = portrait.Node.LocalPosition2.Y - portrait.Height / 2;
+            if (caption.PrintedFontSize < smallest - 0.01f || caption.Layout.Truncated || pill.Width > card.Width
+                || pillBottom < -card.Height / 2 || pillTop > card.Height / 2
+                || (twoLines && portrait.Height > 0 && portraitBottom < pillTop - portrait.Height / 2))
+                misfits.Add($"{data.name.Replace('\n', '|')} at {caption.PrintedFontSize:0.0}");
+        }
+        Assert.Empty(misfits);
+    }
+
+    public static TheoryData<string> Languages() => ["Korean", "Japanese", "English", "Chinese (Simplified)", "Chinese (Traditional)", "Spanish"];
 }
