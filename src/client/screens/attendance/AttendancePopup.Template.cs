@@ -11,16 +11,17 @@ public sealed partial class AttendancePopup
     public const string DayTerm = "Attendance_Day";
 
     private const float Width = 600;
-    private const float Height = 700;
+    /// <summary>Just tall enough for the note, two rows of days and the buttons under them.</summary>
+    private const float Height = 650;
 
     /// <summary>The days lie in rows of four; a last row with room to spare gives its last day, the big one, two places.</summary>
     private const int PerRow = 4;
     private const float CellWidth = 124, CellHeight = 188, CellGap = 10;
-    private const float GridTop = 220;
-    private const float DescY = 250;
+    private const float GridTop = Height / 2 - 130;
+    private const float DescY = Height / 2 - 100;
 
-    /// <summary>Where today's take buttons and the note that replaces them lie, from the frame's centre.</summary>
-    private const float ButtonsY = -228, TakeWidth = 210, AdWidth = 250, ButtonsGap = 20;
+    /// <summary>Where today's take buttons and the note that replaces them lie, from the frame's centre: on the frame's foot.</summary>
+    private const float ButtonsY = -Height / 2 + KitLook.PopupPadding + KitLook.ButtonHeight / 2, TakeWidth = 210, AdWidth = 250, ButtonsGap = 20;
 
     private const float SlotSize = 96;
     private const float StampSize = 104;

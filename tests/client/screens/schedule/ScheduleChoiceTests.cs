@@ -69,7 +69,7 @@ public sealed class ScheduleChoiceTests : KitTest
         Advance(0.6);
         Assert.Equal("1,3,5F", TextOf(popup, "Content/Floors/Label"));
         Assert.Equal("1m", TextOf(popup, "Content/Duration/Time"));
-        Assert.Equal("Trainees needed: 2, grade C or higher", TextOf(popup, "Content/Message"));
+        Assert.Equal("Trainees needed: 2, grade C+", TextOf(popup, "Content/Message"));
         Assert.Equal("$100 - $250", TextOf(popup, "Content/Gold/Amount"));
         Assert.Equal("7", popup.GetComponent<EventSchedulePopup>()!.invitation!.SkinName);
         Picture("schedule-invitation");

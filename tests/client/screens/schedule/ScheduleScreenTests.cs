@@ -78,7 +78,7 @@ public sealed class ScheduleScreenTests : KitTest
         Assert.False(Shows(busking, "Idle/Greyed"));
         // One F trainee is not two of grade E: the open mic's start is greyed, and pressing it does nothing.
         Assert.True(Shows(openMic, "Idle/Greyed"));
-        Assert.Equal("Trainees needed: 2, grade E or higher", openMic.conditionLabel!.Text);
+        Assert.Equal("Trainees needed: 2, grade E+", openMic.conditionLabel!.Text);
         Picture("schedule-list");
 
         var played = Played.Count;
