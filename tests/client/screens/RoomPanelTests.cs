@@ -96,7 +96,8 @@ public sealed class RoomPanelTests : BuildingScreenTest
         var finish = Find(1, "Construction/Complete");
         Assert.True(finish.ActiveSelf);
 
-        Host.Tap(finish);
+        // The bar's "tap to open" takes the tap, as the room above it does.
+        Host.Tap(Find(1, "Construction/Text"));
         Assert.Equal(Room.RoomState.Idle, Room1.currentState);
         Assert.Equal("result", site.AnimationState.GetCurrent(0)!.AnimationName);
         Host.Advance(1.5);

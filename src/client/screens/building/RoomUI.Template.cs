@@ -261,10 +261,12 @@ public sealed partial class RoomUI
         var label = Kit.Text("Construction", out var text, RoomWidth - 80, 24, color: KitLook.Cream, name: "Text").At(0, PanelCentreY);
         label.SetActive(false);
         ui.constructionLabel = text;
-        var complete = new Node("Complete").At(0, RoomCentreY);
-        complete.AddComponent(new BoxCollider { Size = new Vector2(RoomWidth, RoomHeight), FollowsWidget = false });
+        // The tap takes the whole floor, the bar that says "tap to open" as well as the room.
+        var top = RoomCentreY + RoomHeight / 2;
+        var complete = new Node("Complete").At(0, top / 2);
+        complete.AddComponent(new BoxCollider { Size = new Vector2(RoomWidth, top), FollowsWidget = false });
         complete.AddComponent(new Button()).Clicked += ui.OnClickConstruction;
-        complete.AddChild(Hand().At(0, -10));
+        complete.AddChild(Hand().At(0, RoomCentreY - top / 2 - 10));
         complete.SetActive(false);
         ui.constructionComplete = complete;
         return node.With(label, complete);
