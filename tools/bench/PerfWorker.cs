@@ -68,6 +68,8 @@ public static class PerfWorker
         Print("renderer", host.RendererKind);
         Print("window_pixels", $"{host.PixelSize.Width}x{host.PixelSize.Height}");
         Scroll(game, clock);
+        // The most until here: the staffed building alone, before any window adds its pictures.
+        Print("resident_mb_scroll", Megabytes(PeakResidentBytes()));
         OpenWindows(game, clock);
         Print("drawing_cache_mb", Megabytes(host.DrawingCacheBytes));
         Print("sheet_pages_decoded", $"{SheetPage.DecodedCount} ({Megabytes(SheetPage.DecodedBytes)} MB kept halved)");

@@ -106,8 +106,8 @@ internal sealed unsafe class GlWindowCanvas : IWindowCanvas, IPictureDevice
         }
     }
 
-    /// <summary>With mipmaps, as Skia makes them for a picture in memory drawn with the game's sampling.</summary>
-    public SKImage? Upload(SKImage picture) => picture.ToTextureImage(_gr, mipmapped: true, budgeted: true);
+    /// <summary>Without mipmaps: Skia makes them for a page the first time it is drawn small.</summary>
+    public SKImage? Upload(SKImage picture) => picture.ToTextureImage(_gr, mipmapped: false, budgeted: true);
 
     /// <summary>Draws the rectangle on a surface of the device, which reads its pixels back.</summary>
     public bool ReadPixels(SKImage picture, SKRectI rect, SKBitmap into)

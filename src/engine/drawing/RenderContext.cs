@@ -25,8 +25,24 @@ public sealed class RenderContext
     /// <summary>Pixels per world unit of the current camera.</summary>
     public float PixelsPerUnit { get; private set; }
 
-    /// <summary>Sampling for scaled pictures: linear with mipmaps keeps small icons smooth.</summary>
-    public SKSamplingOptions Sampling { get; set; } = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>Sampling for pictures drawn at half their pixels or more: linear.</summary>
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    /// <summary>
+    /// Sampling for pictures drawn smaller than that: linear between mipmaps, which keeps a small
+    /// icon smooth where linear alone would skip pixels. Only such drawing makes a picture's
+    /// mipmaps, so a page that is never shown that small never pays their third more memory.
+    /// </summary>
+    public static readonly SKSamplingOptions SmallSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>The sampling for a rectangle of picture pixels drawn into a local box of this size, at the canvas's matrix.</summary>
+    public SKSamplingOptions SamplingFor(SKRect source, float width, float height)
+    {
+        var m = Canvas.TotalMatrix;
+        var pixelsX = width * MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY);
+        var pixelsY = height * MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
+        return source.Width > 2 * MathF.Abs(pixelsX) || source.Height > 2 * MathF.Abs(pixelsY) ? SmallSampling : Sampling;
+    }
 
     internal void Begin(SKCanvas canvas, Camera camera, Matrix3x2 view, float pixelsPerUnit)
     {
@@ -54,7 +70,7 @@ public sealed class RenderContext
         Canvas.Translate(local.X, local.YMax);
         Canvas.Scale(1, -1);
         ApplyTint(tint);
-        Canvas.DrawImage(image, source, new SKRect(0, 0, local.Width, local.Height), Sampling, _imagePaint);
+        Canvas.DrawImage(image, source, new SKRect(0, 0, local.Width, local.Height), SamplingFor(source, local.Width, local.Height), _imagePaint);
         Canvas.Restore();
     }
 

@@ -380,7 +380,7 @@ public sealed class ParticleSystem : Renderer
         for (var i = _count; i < _drawn; i++)
             _transforms[i] = default;
         _drawn = _count;
-        context.Canvas.DrawAtlas(image, _sources, _transforms, _colors, SKBlendMode.Modulate, context.Sampling, _paint);
+        context.Canvas.DrawAtlas(image, _sources, _transforms, _colors, SKBlendMode.Modulate, RenderContext.Sampling, _paint);
     }
 
     private void SetSource(SKRect source)

@@ -107,7 +107,7 @@ public sealed class TrailRenderer : Renderer
             return;
         context.SetLocal(Matrix3x2.Identity);
         context.Canvas.Scale(1, -1);
-        context.Canvas.DrawAtlas(SoftDot.Image, _sources, _transforms, _colors, SKBlendMode.Modulate, context.Sampling, _paint);
+        context.Canvas.DrawAtlas(SoftDot.Image, _sources, _transforms, _colors, SKBlendMode.Modulate, RenderContext.Sampling, _paint);
     }
 
     /// <summary>Lays stamps from the node back along the points, evenly spaced.</summary>

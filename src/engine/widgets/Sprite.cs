@@ -109,19 +109,23 @@ public class Sprite : Widget
         }
         // Pictures stand upright in the y-up local space: draw in a space flipped once more.
         canvas.Scale(1, -1);
+        // A tiled picture is drawn at its own size however large the box.
+        var sampling = Kind == SpriteKind.Tiled && frame != null
+            ? context.SamplingFor(source, frame.Size.X, frame.Size.Y)
+            : context.SamplingFor(source, rect.Width, rect.Height);
         switch (Kind)
         {
             case SpriteKind.Sliced when frame != null && !frame.Border.IsZero:
-                DrawSliced(canvas, image, source, frame, rect, context.Sampling, paint);
+                DrawSliced(canvas, image, source, frame, rect, sampling, paint);
                 break;
             case SpriteKind.Tiled when frame != null:
-                DrawTiled(canvas, image, source, frame, rect, context.Sampling, paint);
+                DrawTiled(canvas, image, source, frame, rect, sampling, paint);
                 break;
             case SpriteKind.Filled:
-                DrawFilled(canvas, image, source, rect, context.Sampling, paint);
+                DrawFilled(canvas, image, source, rect, sampling, paint);
                 break;
             default:
-                DrawPart(canvas, image, source, rect.X, rect.Y, rect.XMax, rect.YMax, context.Sampling, paint);
+                DrawPart(canvas, image, source, rect.X, rect.Y, rect.XMax, rect.YMax, sampling, paint);
                 break;
         }
         canvas.Restore();
