@@ -63,8 +63,8 @@ public sealed class FirstScreenLayoutTests : BuildingScreenTest
             .Select(n => (n.Name, Box: Box(n))).ToList();
         Assert.Contains(buttons, b => b.Name == "FanPost");
         // The building shows between the two bands; what scrolls behind a band is out of sight.
-        var openTop = Box(hud.FindDeep("TopBand")!.Find("Band")!).Bottom;
-        var openBottom = Box(hud.FindDeep("Dock")!.Find("Band")!).Top;
+        var openTop = hud.FindDeep("TopBand")?.Find("Band") is { } topBand ? Box(topBand).Bottom : 0;
+        var openBottom = hud.FindDeep("Dock")?.Find("Band") is { } bottomBand ? Box(bottomBand).Top : height;
         foreach (var (name, box) in buttons)
             Assert.True(box.Bottom <= openTop || box.Top >= openBottom, $"{name} {box} stands between the bands");
 
