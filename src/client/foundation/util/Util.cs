@@ -57,7 +57,9 @@ public static class Util
             throw new ArgumentException("Generic Type 'T' must be an Enum");
         if (string.IsNullOrEmpty(input))
             throw new ArgumentException("Input is undefined");
-        return Enum.Parse<T>(input, ignoreCase: true);
+        var value = Enum.Parse<T>(input, ignoreCase: true);
+        // A number parses whether or not a value carries it; one that none does is no value.
+        return Enum.IsDefined(typeof(T), value) ? value : throw new ArgumentException($"\"{input}\" is not a {typeof(T).Name}.");
     }
 
     public static long Floor(float value) => (long)MathF.Floor(value);

@@ -114,6 +114,8 @@ public sealed class UtilTests : FoundationTest
         Assert.Equal("Generic Type 'T' must be an Enum", Assert.Throws<ArgumentException>(() => Util.Parse<int>("1")).Message);
         Assert.Equal("Input is undefined", Assert.Throws<ArgumentException>(() => Util.Parse<DayOfWeek>("")).Message);
         Assert.Throws<ArgumentException>(() => Util.Parse<DayOfWeek>("Caturday"));
+        Assert.Equal(DayOfWeek.Friday, Util.Parse<DayOfWeek>("5"));
+        Assert.Throws<ArgumentException>(() => Util.Parse<DayOfWeek>("99"));
     }
 
     [Fact]
