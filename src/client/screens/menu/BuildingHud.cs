@@ -181,7 +181,7 @@ public static class BuildingHud
         var plus = Opens(UIManager.UIWindowType.BuyPopup) && ProductTable.GetProductData(productId) != null;
         var counter = Kit.Counter(type, out var amount, width, plus ? logic.OnClickPlusBtn : null);
         logic.productId = plus ? productId : 0;
-        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate());
+        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate { shortenToFit = true });
         counter.AddComponent(logic);
         parts.Add(logic);
         return counter;
@@ -191,7 +191,7 @@ public static class BuildingHud
     {
         var logic = new AwarenessUI();
         var counter = Kit.Counter(AwarenessIcon, out var amount, AwarenessWidth, name: "awareness");
-        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate());
+        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate { shortenToFit = true });
         counter.AddComponent(logic);
         parts.Add(logic);
         return counter;
