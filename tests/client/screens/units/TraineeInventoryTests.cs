@@ -96,8 +96,15 @@ public sealed class TraineeInventoryTests : KitTest
         var view = popup.GetComponent<TraineeSellPopup>()!.traineeView!;
         var price = units[0].sellPrice + units[1].sellPrice;
         Assert.Equal(price, view.sellPrice);
-        Advance(1);
+        // The count runs through whole amounts only, grouped as the wallet's are.
+        var label = view.sellPriceLabel!.Node.GetComponent<Label>()!;
+        for (var f = 0; f < 60; f++)
+        {
+            Host.Frame();
+            Assert.Matches(@"^\d{1,3}(,\d{3})*$", label.Text);
+        }
         Assert.Equal(price, (int)view.sellPriceLabel!.currentValue);
+        Assert.Equal(price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), label.Text);
 
         var gold = Gold;
         Host.Tap(Part(popup, "Content/Trainees/Sale/Sell"));
