@@ -117,6 +117,8 @@ public sealed class GameSystem : Singleton<GameSystem>
             Building.Instance!.MoveDown();
         m_gameStart = true;
         CheckOfflineReward(CheckAttendance);
+        // The time away is counted (the offline popup holds it): saves stamp the last play from now on.
+        QVRecord.StampsLastPlayTime = true;
         _StartTimer();
     }
 

@@ -189,5 +189,11 @@ public sealed class BattleTests : KitTest
         Assert.Equal([BattleConditionType.statusIncrease], call.battleCondition);
         Assert.Equal(ActionType.Heal, ActionTable.GetData("slash")!.actionType);
         Assert.Equal(Step("slash", 150).GetPower(0), Step("slash", 150).GetPower(1));
+
+        // A cell that holds only digits reaches the row as a number, and reads as its text.
+        new ActionTable().InsertData([new("{\"key\":101,\"actionType\":5,\"summonUnitId\":11001}")]);
+        var numbered = ActionTable.GetData("101")!;
+        Assert.Equal(ActionType.Summon, numbered.actionType);
+        Assert.Equal([11001], numbered.summonUnitIds);
     }
 }

@@ -94,6 +94,19 @@ public sealed class GameSystemTests : BuildingScreenTest
     }
 
     [Fact]
+    public void Every_save_of_the_running_game_stamps_the_last_play_so_a_crash_pays_no_played_time()
+    {
+        Preferences.SetString(QVRecord.LastPlayTimeKey, QVRecord.FormatDate(Start.AddHours(9)));
+        StartGame(() => QVRecord.playCount = 1);
+        Host.Advance(600);
+        QVRecord.SaveData();
+        Preferences.Commit();
+        // The game stops here without a pause or a quit; the next start counts from this save.
+        Assert.Equal(QVRecord.FormatDate(Scene.Clock.LocalNow), Store.LoadAll()[QVRecord.LastPlayTimeKey].Text);
+        Assert.True(QVRecord.CheckUnconnectedReward() < TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
     public void A_screen_change_while_another_runs_is_ignored()
     {
         StartGame();

@@ -132,7 +132,8 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Room1.ChangeState(Room.RoomState.Construction);
         Host.Tap(press);
         Assert.False(UIManager.Instance!.ContainsWindow(Type.TraineePopup));
-        Assert.False(Find(1, "TrainerButton").ActiveSelf);
+        Host.Tap(Find(1, "TrainerButton"));
+        Assert.False(UIManager.Instance!.ContainsWindow(Type.TrainerPopup));
 
         Room1.ChangeState(Room.RoomState.Idle);
         Host.Tap(press);
@@ -185,4 +186,99 @@ public sealed class RoomPanelTests : BuildingScreenTest
     [InlineData(59, "00:00:59")]
     public void Times_left_read_as_hours_minutes_and_seconds(double seconds, string shown) =>
         Assert.Equal(shown, RoomInfoUI.TimeText(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData("English", "Cosy Vocal Booth")]
+    [InlineData("Chinese (Simplified)", "温馨声乐录音间")]
+    [InlineData("Japanese", "ミニボーカルブース")]
+    public void A_room_goes_by_one_name_on_its_floor_and_in_its_popups(string language, string name)
+    {
+        StartGame();
+        Assert.True(Localization.SetLanguage(language));
+        Host.Frame();
+        Assert.Equal(name, Panel(1).parts.OfType<RoomInfoUI>().Single().nameLabel!.Text);
+
+        Host.Tap(Figures(1).Node.Find("View/Press")!);
+        Host.Advance(0.6);
+        var trainees = UIManager.Instance!.FindWindow(Type.TraineePopup)!.GetComponent<TraineePopup>()!;
+        Assert.Equal($"1F [fff830]{name}[-]", trainees.titleLabel!.Text);
+        UIManager.Instance!.CloseWindow(trainees.Node);
+        Host.Advance(0.6);
+
+        Host.Tap(Find(1, "TrainerButton"));
+        Host.Advance(0.6);
+        var coaches = UIManager.Instance!.FindWindow(Type.TrainerPopup)!.GetComponent<TrainerPopup>()!;
+        Assert.Equal($"1F {name}", coaches.roomNameLabel!.Text);
+        coaches.Refresh();
+        Assert.Equal($"1F {name}", coaches.roomNameLabel!.Text);
+    }
+
+    /// <summary>
+    /// A locked room's card follows the wallet on its own: gold earned turns its price and its
+    /// button on at once, with no other refresh of the panel.
+    /// </summary>
+    [Fact]
+    public void A_locked_room_s_price_and_button_turn_on_as_soon_as_the_wallet_allows()
+    {
+        StartGame();
+        const int Price = 1_000_000_000;
+        var room = Saves.Floor(2);
+        room.data!.buyPrice_Gold = Price;
+        Record.level = 2;
+        var card = Panel(2).Node.GetComponentInChildren<RoomLockUI>(includeInactive: true)!;
+        card.Refresh();
+        Assert.False(card.buyBtn!.isEnabled);
+        Assert.Equal(RoomPrices.Price(Price, false), card.goldLabel!.Text);
+
+        QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, Price, true);
+        Assert.True(card.buyBtn.isEnabled);
+        Assert.Equal(RoomPrices.Price(Price, true), card.goldLabel.Text);
+
+        QVRecord.wealth.SpendWealth(QVWealth.WealthType.gold, Price);
+        Assert.False(card.buyBtn.isEnabled);
+    }
+
+    [Theory]
+    [InlineData(Room.RoomState.Construction)]
+    [InlineData(Room.RoomState.CompleteConstruction)]
+    [InlineData(Room.RoomState.Schedule)]
+    [InlineData(Room.RoomState.ScheduleComplete)]
+    public void A_bought_room_keeps_its_coach_button_and_hint_away_from_work_and_shows_no_money_over_a_building_site(Room.RoomState state)
+    {
+        StartGame();
+        // An empty room's cycle came round before it went away from work.
+        Room1.isReadyGetGold = true;
+        Room1.ChangeState(state);
+        Host.Frame();
+        Assert.True(Find(1, "TrainerButton").ActiveInHierarchy, "the coach's button");
+        Assert.True(Panel(1).emptyTrainee!.ActiveInHierarchy, "the add-trainee hint");
+        var site = state is Room.RoomState.Construction or Room.RoomState.CompleteConstruction;
+        Assert.Equal(!site, Find(1, "Collect").ActiveInHierarchy);
+        Picture($"room-away-{state}");
+
+        // A finished site takes the tap itself, to open the room.
+        if (state == Room.RoomState.CompleteConstruction)
+            return;
+        Host.Tap(Find(1, "TrainerButton"));
+        Assert.False(UIManager.Instance!.ContainsWindow(Type.TrainerPopup));
+        Assert.Equal(1, Host.Sounds.StartCount("effect/btn_fail"));
+    }
+
+    [Fact]
+    public void Trainees_away_on_a_schedule_leave_their_room_and_come_back_with_its_reward()
+    {
+        StartGame(Saves.OneTraineeOnFirstFloor);
+        var figure = Figures(1).tranees[0];
+        Assert.True(figure.isShow);
+        var busking = GlowTrail.Client.Game.Schedules.ScheduleTable.datas.Values.First(s => s.IsReadySchdule(Room1));
+        Assert.True(Room1.PlaySchedule(busking));
+        Host.Frame();
+        Assert.False(figure.isShow);
+        Assert.True(Room1.ForceCompleteSchedule());
+        Host.Frame();
+        Assert.False(figure.isShow);
+        Assert.NotNull(Room1.AcceptScheduleReward());
+        Host.Frame();
+        Assert.True(figure.isShow);
+    }
 }

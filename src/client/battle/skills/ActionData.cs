@@ -31,8 +31,9 @@ public class ActionData : QVData
         base.SetDatas(data, initialize);
         if (data == null)
             return;
-        key = data.GetString("key", "");
-        var type = data.GetString("actionType", "");
+        // A cell of digits arrives as a number; the first form of GetString reads it as its text.
+        key = data.GetString("key") ?? "";
+        var type = data.GetString("actionType") ?? "";
         actionType = type.Length == 0 || type == Blank ? ActionType.Attack : Util.Parse<ActionType>(type);
 
         foreach (var name in Enum.GetValues<Attribute>())
@@ -43,7 +44,7 @@ public class ActionData : QVData
         battleCondition.Clear();
         if (data.Contains("battleCondition"))
         {
-            var text = data.GetString("battleCondition", "");
+            var text = data.GetString("battleCondition") ?? "";
             foreach (var condition in Enum.GetValues<BattleConditionType>())
                 if (text.Contains(EnumHelper.FastToString(condition), StringComparison.Ordinal))
                     battleCondition.Add(condition);
@@ -51,7 +52,7 @@ public class ActionData : QVData
 
         summonUnitIds.Clear();
         if (data.Contains("summonUnitId"))
-            foreach (var piece in data.GetString("summonUnitId", "").Split('/'))
+            foreach (var piece in (data.GetString("summonUnitId") ?? "").Split('/'))
                 if (int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var unitId))
                     summonUnitIds.Add(unitId);
     }

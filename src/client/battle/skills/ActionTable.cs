@@ -13,7 +13,7 @@ public class ActionTable : DataTable
     {
         foreach (var row in datas)
         {
-            if (!row.Contains("key") || row.GetString("key", "").Length == 0)
+            if (string.IsNullOrEmpty(row.GetString("key")))
                 continue;
             var data = new ActionData(row);
             if (s_datas.TryGetValue(data.key, out var held))

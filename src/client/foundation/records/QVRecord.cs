@@ -79,6 +79,13 @@ public static partial class QVRecord
 
     public static bool Loaded { get; private set; }
 
+    /// <summary>
+    /// Set by the director once the game runs and the time away has been counted: from then on every
+    /// save stamps the last play time, so a game that stops without a pause or a quit (a crash) is
+    /// not paid offline earnings for the time that was played.
+    /// </summary>
+    public static bool StampsLastPlayTime { get; set; }
+
     public static bool Inited => s_inited;
 
     /// <summary>The damage the last load found, or null when it loaded.</summary>
@@ -197,6 +204,8 @@ public static partial class QVRecord
     {
         if (!Loaded || !s_inited)
             return;
+        if (StampsLastPlayTime)
+            ApplyLastPlayTime();
         foreach (var record in entityDatas)
             record.Save();
         playTime = playTime.AddSeconds(unsavedPlayTime);
@@ -366,6 +375,7 @@ public static partial class QVRecord
         ResetGameService();
         s_inited = false;
         Loaded = false;
+        StampsLastPlayTime = false;
         Damage = null;
         entityDatas.Clear();
         resetChecker = null!;

@@ -23,12 +23,20 @@ public abstract class DataTable
             InsertData(rows);
     }
 
-    /// <summary>The rows of the table under its own name, or null when a cached file holds none.</summary>
+    /// <summary>
+    /// The rows of the table under its own name: those of a cached file when it holds them, else the
+    /// packaged ones. A cached file that cannot be opened or holds no such table is passed over, as
+    /// an empty table would drop every saved row that depends on it at the next save.
+    /// </summary>
     public static List<JSONObject>? ReadRows(string tableName, bool useEncrypt)
     {
         var cached = CachedFilePath(tableName);
         if (cached != null && File.Exists(cached))
-            return new JSONObject(ReadCachedFile(cached, useEncrypt)).GetJSONList(tableName);
+        {
+            if (new JSONObject(ReadCachedFile(cached, useEncrypt)).GetJSONList(tableName) is { } rows)
+                return rows;
+            Logger.Warning($"The cached table {cached} holds no table \"{tableName}\"; the packaged one is used.");
+        }
         return ReadPackagedRows(tableName, useEncrypt);
     }
 
@@ -56,17 +64,17 @@ public abstract class DataTable
 
     private static string ReadCachedFile(string path, bool useEncrypt)
     {
-        var text = File.ReadAllText(path, Encoding.UTF8);
-        if (!useEncrypt)
-            return text;
         try
         {
+            var text = File.ReadAllText(path, Encoding.UTF8);
+            if (!useEncrypt)
+                return text;
             // A cached file that does not open yields no rows rather than an error.
             return Aes.Decrypt(Convert.FromBase64String(text.Trim()), Aes.Type.Simple, out var plain)
-                ? Encoding.UTF8.GetString(plain)
+                ? new UTF8Encoding(false, true).GetString(plain)
                 : "";
         }
-        catch (Exception e) when (e is CryptographicException or FormatException)
+        catch (Exception e) when (e is CryptographicException or FormatException or DecoderFallbackException or IOException or UnauthorizedAccessException)
         {
             Logger.Warning($"The cached table {path} could not be opened: {e.Message}");
             return "";

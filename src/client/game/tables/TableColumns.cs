@@ -11,29 +11,34 @@ public static class TableColumns
 
     /// <summary>
     /// An enumeration column: a number is taken as the value, text as a name or number ignoring
-    /// case, and empty or absent text gives <paramref name="empty"/>. Text that names no value is
-    /// a table error.
+    /// case, and empty or absent text gives <paramref name="empty"/>. Text that names no value, or
+    /// a number that no value carries, is a table error.
     /// </summary>
     public static T Enum<T>(JSONObject data, string column, T empty)
         where T : struct, System.Enum
     {
         var v = data.Get(column);
         if (v is long or int)
-            return (T)System.Enum.ToObject(typeof(T), Convert.ToInt64(v, CultureInfo.InvariantCulture));
+            return Defined((T)System.Enum.ToObject(typeof(T), Convert.ToInt64(v, CultureInfo.InvariantCulture)), v.ToString()!);
         var text = v as string;
         if (string.IsNullOrWhiteSpace(text))
             return empty;
         return ParseEnum<T>(text);
     }
 
-    /// <summary>A name or a number; anything else throws an argument error that names the text.</summary>
+    /// <summary>A name or the number of a value; anything else throws an argument error that names the text.</summary>
     public static T ParseEnum<T>(string text)
         where T : struct, System.Enum
     {
         if (System.Enum.TryParse<T>(text.Trim(), ignoreCase: true, out var value))
-            return value;
+            return Defined(value, text);
         throw new ArgumentException($"\"{text}\" is not a {typeof(T).Name}.");
     }
+
+    // Parsing takes any number, named or not; a value the game has no meaning for would load silently.
+    private static T Defined<T>(T value, string text)
+        where T : struct, System.Enum =>
+        System.Enum.IsDefined(value) ? value : throw new ArgumentException($"\"{text}\" is not a {typeof(T).Name}.");
 
     /// <summary>A text column; an empty cell counts as absent.</summary>
     public static string? Text(JSONObject data, string column) =>

@@ -40,11 +40,27 @@ public static partial class QVRecord
     /// <summary>Reads the play time of a backup record text into <see cref="severPlayTime"/>.</summary>
     public static void SetSeverPlayTime(string? data)
     {
+        if (ReadServerPlayTime(data) is { } time)
+            severPlayTime = time;
+    }
+
+    /// <summary>The play time a backup record text holds; null when it holds none.</summary>
+    private static DateTime? ReadServerPlayTime(string? data)
+    {
         if (string.IsNullOrEmpty(data))
-            return;
+            return null;
         var json = DecodeRecordText(data);
-        if (json.Contains("playTime"))
-            severPlayTime = DateTime.ParseExact(json.GetString("playTime") ?? "", DateFormat, CultureInfo.InvariantCulture);
+        return json.Contains("playTime") ? DateTime.ParseExact(json.GetString("playTime") ?? "", DateFormat, CultureInfo.InvariantCulture) : null;
+    }
+
+    /// <summary>Applies a downloaded payload; the server copy's play time counts as seen only once its copy is in place.</summary>
+    private static bool ApplyServerCopy(string data, DateTime? serverPlayTime)
+    {
+        if (!ImportUserData(data))
+            return false;
+        if (serverPlayTime is { } time)
+            severPlayTime = time;
+        return true;
     }
 
     /// <summary>Applies a backup payload; false when it holds no records or they could not be applied.</summary>
@@ -118,16 +134,18 @@ public static partial class QVRecord
                     callback?.Invoke(false, code, data);
                     return;
                 }
-                SetSeverPlayTime(record);
-                if (overwrite || severPlayTime + RestoreAllowance >= playTime)
+                // Compared here, but kept only once the copy is applied: a copy that fails to apply
+                // must not make the next upload ask about play the player never got back.
+                var serverPlayTime = ReadServerPlayTime(record);
+                if (overwrite || (serverPlayTime ?? severPlayTime) + RestoreAllowance >= playTime)
                 {
-                    applied = ImportUserData(data);
+                    applied = ApplyServerCopy(data, serverPlayTime);
                 }
                 else if (showPopup)
                 {
                     OpenConfirm("LoadWarningPopup_1", "Popup_Import", () =>
                     {
-                        var ok = ImportUserData(data);
+                        var ok = ApplyServerCopy(data, serverPlayTime);
                         callback?.Invoke(ok, code, data);
                     });
                     return;

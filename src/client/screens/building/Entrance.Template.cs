@@ -7,8 +7,11 @@ namespace Quorval;
 
 public sealed partial class Entrance
 {
-    /// <summary>Enough figures for the last company level's street.</summary>
-    public const int FigureCount = 25;
+    /// <summary>
+    /// As many figures as the street holds with room between them (each way's half of the pavement
+    /// takes about thirteen at <see cref="People.MinGap"/>); from company level 5 on the street is full.
+    /// </summary>
+    public const int FigureCount = 14;
 
     /// <summary>Passers-by are drawn a little smaller than the figures in the rooms, as the street lies further back.</summary>
     public const float StreetScale = 0.85f;

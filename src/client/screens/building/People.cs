@@ -4,9 +4,11 @@ using GlowTrail.Engine;
 namespace Quorval;
 
 /// <summary>
-/// A passer-by on the street in front of the entrance: a woman or a man in one of three looks, who
-/// walks for a while, stands for a while, and leaves at the street's far edge. A figure that walks
-/// to the left is drawn flipped.
+/// A passer-by on the street in front of the entrance: a woman or a man in one of three looks, each
+/// in one of five colourings, who walks for a while, stands for a while, and leaves at the street's
+/// far edge. A figure that walks to the left is drawn flipped and keeps to the back of the pavement;
+/// one that walks to the right keeps to the front, and neither walks up closer than
+/// <see cref="MinGap"/> behind someone going its way: it stops and waits instead.
 /// </summary>
 public sealed partial class People : StepFigure<People.ActionType>
 {
@@ -32,6 +34,18 @@ public sealed partial class People : StepFigure<People.ActionType>
     /// <summary>Walking speed in the street's units a second.</summary>
     public float moveSpeed = 50;
 
+    /// <summary>Each shown figure walks at its own pace and stands at its own height, within these.</summary>
+    public const float MinSpeed = 44, MaxSpeed = 56, MinHeight = 0.94f, MaxHeight = 1.04f;
+
+    /// <summary>How close, side to side, a figure comes behind one going its way: a figure's width and a step.</summary>
+    public const float MinGap = 90f;
+
+    /// <summary>The colouring of the look, 1 to <see cref="VariantsPerLook"/>; 1 is the look's own skin.</summary>
+    public int variant = 1;
+
+    /// <summary>The street the figure walks on, which knows who is ahead; none leaves the figure on its own.</summary>
+    public Entrance? street;
+
     /// <summary>Raised with the figure when it has left the street.</summary>
     public event Action<People>? OnHide;
 
@@ -47,22 +61,42 @@ public sealed partial class People : StepFigure<People.ActionType>
     /// <summary>The portrait of a look, drawn from its skin when the content is packaged: "people_female_2".</summary>
     public static string PortraitName(string skin) => "people_" + skin;
 
+    /// <summary>Each look comes in this many colourings: hair, clothes, skin tone and now and then a hat or glasses.</summary>
+    public const int VariantsPerLook = 5;
+
+    /// <summary>Every dress a passer-by can wear: each look in each of its colourings.</summary>
+    public static IEnumerable<(Gender Gender, int Look, int Variant)> AllDresses() =>
+        from g in (Gender[])[Gender.female, Gender.male]
+        from n in Enumerable.Range(1, LooksPerGender)
+        from v in Enumerable.Range(1, VariantsPerLook)
+        select (g, n, v);
+
+    /// <summary>The skin of a look's colouring: the look's own skin for the first, "female_2_3" for the third.</summary>
+    public static string DressName(Gender gender, int typeNumber, int variant) =>
+        variant <= 1 ? SkinName(gender, typeNumber)
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{SkinName(gender, typeNumber)}_{variant}");
+
     /// <summary>The skin of a look: "female_2", "male_3".</summary>
     public static string SkinName(Gender gender, int typeNumber) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{gender}_{typeNumber}");
 
     /// <summary>
-    /// Puts the figure on the street in a look, facing a random way: anywhere along it when
-    /// <paramref name="randomPos"/>, else at the edge behind it, and sets it walking.
+    /// Puts the figure on the street in a look, facing a random way: anywhere along it where there is
+    /// room when <paramref name="randomPos"/>, else at the edge behind it (or further out, behind the
+    /// last one to come in that way), and sets it walking.
     /// </summary>
-    public void Show(Gender shownGender, int shownType, bool randomPos)
+    public void Show(Gender shownGender, int shownType, bool randomPos, int shownVariant = 1)
     {
         Node.SetActive(true);
-        ChangeUnit(shownGender, shownType);
+        ChangeUnit(shownGender, shownType, shownVariant);
         var left = Util.Rand(0, 1) == 1;
         Model.FlipX = left;
-        var y = Util.RandFloat(0, StreetDepth);
-        var x = randomPos ? Util.RandFloat(leftEnd, rightEnd) : left ? rightEnd : leftEnd;
+        moveSpeed = Util.RandFloat(MinSpeed, MaxSpeed);
+        var height = Util.RandFloat(MinHeight, MaxHeight);
+        Node.LocalScale = new Vector2(height, height);
+        // Each way has its half of the pavement, so people passing each other do not meet face to face.
+        var y = left ? Util.RandFloat(StreetDepth * 0.6f, StreetDepth) : Util.RandFloat(0, StreetDepth * 0.4f);
+        var x = street?.FreeSpot(this, left, randomPos) ?? (randomPos ? Util.RandFloat(leftEnd, rightEnd) : left ? rightEnd : leftEnd);
         Node.LocalPosition = new Vector3(x, y, y * 0.01f);
         endPos = new Vector3(left ? LeftTarget : RightTarget, y, y * 0.01f);
         SetNextAction(ActionType.Move);
@@ -78,10 +112,11 @@ public sealed partial class People : StepFigure<People.ActionType>
         OnHide?.Invoke(this);
     }
 
-    public void ChangeUnit(Gender shownGender, int shownType)
+    public void ChangeUnit(Gender shownGender, int shownType, int shownVariant = 1)
     {
         gender = shownGender;
         typeNumber = shownType;
+        variant = shownVariant;
         StopLoop();
         SetModel();
         StartLoop();
@@ -96,7 +131,7 @@ public sealed partial class People : StepFigure<People.ActionType>
         }
         var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, ModelFolder, gender);
         var template = ResourcesManager.LoadAsset<Template>(AssetManager.AssetBundleType.None, path);
-        Model.Set(Node, template, SkinName(gender, typeNumber));
+        Model.Set(Node, template, DressName(gender, typeNumber, variant));
     }
 
     // ---- behaviour ---------------------------------------------------------------------------
@@ -108,13 +143,19 @@ public sealed partial class People : StepFigure<People.ActionType>
         _ => null,
     };
 
-    private bool WalksLeft => Model.FlipX;
+    public bool WalksLeft => Model.FlipX;
 
     private IEnumerator<Wait> MoveStep()
     {
         var requested = nextActioin;
         if (Model.model == null)
             yield break;
+        if (Blocked(0))
+        {
+            // Someone stands just ahead: wait for them to move on before setting off.
+            SetNextAction(ActionType.Idle);
+            yield break;
+        }
         Model.PlayKept("walk", true);
         var duration = Util.Rand(5, 10);
         for (var t = 0f; ; t += FrameTime)
@@ -126,7 +167,13 @@ public sealed partial class People : StepFigure<People.ActionType>
                 SetNextAction(ActionType.Idle);
                 yield break;
             }
-            var next = MoveTowards(Node.LocalPosition, endPos, moveSpeed * FrameTime);
+            var step = moveSpeed * FrameTime;
+            if (Blocked(step))
+            {
+                SetNextAction(ActionType.Idle);
+                yield break;
+            }
+            var next = MoveTowards(Node.LocalPosition, endPos, step);
             Node.LocalPosition = next;
             if (WalksLeft ? next.X < leftEnd : next.X > rightEnd)
             {
@@ -137,6 +184,9 @@ public sealed partial class People : StepFigure<People.ActionType>
             yield return Wait.NextFrame;
         }
     }
+
+    /// <summary>Whether a step this long would take the figure within <see cref="MinGap"/> of the next one ahead going its way.</summary>
+    private bool Blocked(float step) => street != null && street.GapAhead(this) - step < MinGap;
 
     private IEnumerator<Wait> IdleStep()
     {

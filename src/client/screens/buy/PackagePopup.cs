@@ -30,7 +30,10 @@ public sealed partial class PackagePopup : UIPopup
         if (m_product == null)
             return;
         foreach (var part in rewardUIs)
+        {
             part.ShowUI([m_product]);
+            FollowsWallet.Attach(part.Node, part.Refresh);
+        }
     }
 
     public void OnClickCloseBtn()
@@ -48,6 +51,6 @@ public sealed partial class PackagePopup : UIPopup
     public void OnClickBuyBtn()
     {
         if (m_product is { } p)
-            BuyPopup.TryBuy(p, 1, (success, drops) => BuyPopup.AfterBuy(this, success, () => p.CompleteNotice(1, 0), drops));
+            BuyPopup.TryBuy(p, 1, (success, drops) => BuyPopup.AfterBuy(this, success, () => p.CompleteNotice(1), BuyPopup.Shown(p, 1, drops)));
     }
 }

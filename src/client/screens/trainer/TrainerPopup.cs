@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game;
 using GlowTrail.Client.Game.Building;
 using System.Globalization;
 using System.Numerics;
@@ -42,6 +43,7 @@ public sealed partial class TrainerPopup : UIPopup
     public override void ShowUI(object[]? datas)
     {
         WindowSound.Play(ShowSound);
+        FollowsWallet.Attach(Node, RefreshEmployBtn);
         if (datas is { Length: > 0 } && datas[0] is Room room)
         {
             EndEditing();
@@ -54,13 +56,15 @@ public sealed partial class TrainerPopup : UIPopup
             return;
         SetTypeTerm(EnumHelper.FastToString((ClassType)(int)m_room.roomType));
         if (roomNameLabel != null)
-            roomNameLabel.Text = string.Format(CultureInfo.InvariantCulture, RoomNameFormat, m_room.floor, m_room.name);
+            roomNameLabel.Text = RoomName(m_room);
         equipInfo?.ShowUI([m_room]);
         trainerListUI?.ShowUI(m_room);
         RefreshEmployBtn();
     }
 
-    /// <summary>A change of language names the room's type and the room alone.</summary>
+    private static string RoomName(Room room) => string.Format(CultureInfo.InvariantCulture, RoomNameFormat, room.floor, RoomNames.Full(room));
+
+    /// <summary>A change of language names the room's type and the room again.</summary>
     public override void Refresh()
     {
         base.Refresh();
@@ -68,7 +72,7 @@ public sealed partial class TrainerPopup : UIPopup
             return;
         SetTypeTerm(EnumHelper.FastToString(m_room.roomType));
         if (roomNameLabel != null)
-            roomNameLabel.Text = m_room.name;
+            roomNameLabel.Text = RoomName(m_room);
         equipInfo?.Refresh();
         trainerListUI?.Refresh();
         RefreshEmployBtn();
@@ -89,8 +93,8 @@ public sealed partial class TrainerPopup : UIPopup
             return;
         var price = m_room.employPrice;
         priceLabel.Text = QVRecord.wealth.CheckWealth(QVWealth.WealthType.gold, price)
-            ? string.Format(CultureInfo.InvariantCulture, "{0}", price)
-            : string.Format(CultureInfo.InvariantCulture, "[ff533c]{0}[-]", price);
+            ? Amounts.Grouped(price)
+            : "[ff533c]" + Amounts.Grouped(price) + "[-]";
     }
 
     public void OnClickEmploy()

@@ -38,22 +38,40 @@ public sealed class DataTableTests : FoundationTest
         Assert.Equal("desc_9999", _table.Rows[1].desc);
     }
 
+    private string CachedPath(string tableName)
+    {
+        var path = Path.Combine(_os.TemporaryCachePath, "Assets", tableName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return path;
+    }
+
     [Fact]
     public void A_cached_file_takes_the_place_of_the_packaged_table()
     {
-        var path = Path.Combine(_os.TemporaryCachePath, "Assets", "Table", "room");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, Sealed("""{"Table/room":[{"id":7},{"id":8}]}"""));
+        PackagedResources.AddText("Table/room", Sealed("id\n101\n"));
+        File.WriteAllText(CachedPath("Table/room"), Sealed("""{"Table/room":[{"id":7},{"id":8}]}"""));
         _table.LoadFile("Table/room", true);
         Assert.Equal([7, 8], _table.Rows.Select(r => r.id));
+    }
 
-        File.WriteAllText(path, Sealed("""{"Table/other":[{"id":7}]}"""));
-        _table.LoadFile("Table/room", true);
-        Assert.Equal(2, _table.Rows.Count);
+    public static TheoryData<string, string> UnreadableCachedFiles => new()
+    {
+        { "not Base64", "not a sealed file" },
+        { "Base64 of no container", Convert.ToBase64String(Encoding.UTF8.GetBytes("""{"Table/room":[{"id":7}]}""")) },
+        { "a container of bytes that are not UTF-8", Convert.ToBase64String(Aes.Encrypt([0xff, 0xfe, 0x00, 0xc3], Aes.Type.Simple)) },
+        { "a container of text that is not JSON", Sealed("id\t7") },
+        { "a container of JSON without the table", Sealed("""{"Table/other":[{"id":7}]}""") },
+    };
 
-        File.WriteAllText(path, "not a sealed file");
+    /// <summary>An empty room table would drop every saved room at the next save, so a cached file that holds no table counts for nothing.</summary>
+    [Theory]
+    [MemberData(nameof(UnreadableCachedFiles))]
+    public void A_cached_file_that_cannot_be_read_is_ignored_for_the_packaged_table(string how, string text)
+    {
+        PackagedResources.AddText("Table/room", Sealed("id\n101\n"));
+        File.WriteAllText(CachedPath("Table/room"), text);
         _table.LoadFile("Table/room", true);
-        Assert.Equal(2, _table.Rows.Count);
+        Assert.True(_table.Rows.Select(r => r.id).SequenceEqual([101]), $"{how}: {string.Join(", ", _table.Rows.Select(r => r.id))}");
     }
 
     [Fact]

@@ -78,6 +78,33 @@ public sealed class BuildingTablesTests : BuildingTest
         });
     }
 
+    public static TheoryData<string, bool> EnumerationCells => new()
+    {
+        { """{"id":1,"roomType":103}""", true },
+        { """{"id":1,"roomType":"training_3"}""", true },
+        { """{"id":1,"roomType":"103"}""", true },
+        { """{"id":1,"roomType":999}""", false },
+        { """{"id":1,"roomType":"999"}""", false },
+        { """{"id":1,"roomType":"Gym"}""", false },
+        { """{"id":1,"equip_class":"1/999"}""", false },
+        { """{"id":1,"class":13}""", true },
+        { """{"id":1,"class":999}""", false },
+        { """{"id":1,"class":"-7"}""", false },
+    };
+
+    /// <summary>A number that no value of the column's enumeration carries is a table error, as a name outside it is.</summary>
+    [Theory]
+    [MemberData(nameof(EnumerationCells))]
+    public void An_enumeration_cell_takes_only_the_values_of_its_enumeration(string row, bool reads)
+    {
+        var data = new JSONObject(row);
+        Action read = data.Contains("class") ? () => _ = new UnitData(data, JobType.Trainee) : () => _ = new RoomData(data);
+        if (reads)
+            read();
+        else
+            Assert.Throws<ArgumentException>(read);
+    }
+
     [Fact]
     public void No_room_can_reach_a_cycle_of_zero_seconds()
     {

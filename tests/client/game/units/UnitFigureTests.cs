@@ -24,9 +24,9 @@ public sealed class UnitFigureTests : BuildingTest
 
     private static readonly string[] PasserByAnimations = ["walk", "idle"];
 
-    /// <summary>The passers-by: "Unit/common_{gender}" with the skins "{gender}_{look}".</summary>
+    /// <summary>The passers-by: "Unit/common_{gender}" with the skins "{gender}_{look}" and their colourings "{gender}_{look}_{variant}".</summary>
     private static readonly (string Model, string Skin)[] PassersBy =
-        [.. new[] { "female", "male" }.SelectMany(g => Enumerable.Range(1, 3).Select(n => ("common_" + g, $"{g}_{n}")))];
+        [.. People.AllDresses().Select(d => ("common_" + d.Gender, People.DressName(d.Gender, d.Look, d.Variant)))];
 
     private static readonly string[] ScoutAnimations = ["think", "pick"];
 

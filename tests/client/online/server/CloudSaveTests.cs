@@ -104,6 +104,8 @@ public sealed class CloudSaveTests : ServerTest
                 : record.ExportData();
             records.Add(record.key, section);
         }
+        // With more play than the local game, a copy that was applied would make the next upload ask.
+        records.Add("playTime", QVRecord.FormatDate(QVRecord.playTime.AddHours(5)));
         var text = Convert.ToBase64String(Encoding.UTF8.GetBytes(records.ToString()));
         var payload = kind switch
         {
@@ -122,5 +124,12 @@ public sealed class CloudSaveTests : ServerTest
         Assert.False(restored);
         Assert.Equal(gold, Gold);
         Assert.Equal(inventory, QVRecord.unitInven.ExportData().ToString());
+
+        // A copy that was not applied is not the one the next upload compares against.
+        Assert.Equal(QVRecord.PlayTimeOrigin, QVRecord.severPlayTime);
+        Manager.CloseAllPopup();
+        QVRecord.ExportDataToServer(overwrite: true, showPopup: true);
+        await PumpUntil(() => !Loading.IsBusy);
+        Assert.Equal(Localization.Get("ExportSuccess"), TopText());
     }
 }

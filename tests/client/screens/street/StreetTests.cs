@@ -15,8 +15,8 @@ public sealed class StreetTests : BuildingScreenTest
     [Theory]
     [InlineData(1, 7)]
     [InlineData(4, 13)]
-    [InlineData(10, 25)]
-    public void The_street_holds_two_more_passers_by_for_each_company_level(int level, int expected)
+    [InlineData(10, Entrance.FigureCount)]
+    public void The_street_holds_two_more_passers_by_for_each_company_level_as_many_as_it_has_room_for(int level, int expected)
     {
         StartGame(() => Record.level = level);
         Assert.Equal(expected, Street.activePeoples.Count);
@@ -25,7 +25,8 @@ public sealed class StreetTests : BuildingScreenTest
             Assert.True(p.isShow);
             Assert.InRange(p.typeNumber, 1, 3);
             Assert.NotEqual(People.Gender.none, p.gender);
-            Assert.Equal(People.SkinName(p.gender, p.typeNumber), p.model!.Skeleton.Skin?.Name);
+            Assert.InRange(p.variant, 1, People.VariantsPerLook);
+            Assert.Equal(People.DressName(p.gender, p.typeNumber, p.variant), p.model!.Skeleton.Skin?.Name);
             Assert.Equal("common_" + p.gender, p.model.Node.Name);
         });
         Assert.Equal(Entrance.FigureCount - expected, Street.peoplePool.Count);
@@ -49,7 +50,8 @@ public sealed class StreetTests : BuildingScreenTest
                 var before = last[p];
                 Assert.InRange(before, wentLeft[p] ? People.leftEnd : People.rightEnd - 3, wentLeft[p] ? People.leftEnd + 3 : People.rightEnd);
                 Assert.True(p.isShow);
-                Assert.Equal(p.isFilpX ? People.rightEnd : People.leftEnd, p.Node.LocalPosition.X);
+                var x = p.Node.LocalPosition.X;
+                Assert.True(p.isFilpX ? x >= People.rightEnd : x <= People.leftEnd, $"came back at {x}, inside the street");
             };
         var walked = 0;
         var stood = 0;
@@ -80,6 +82,26 @@ public sealed class StreetTests : BuildingScreenTest
         }
         Assert.True(leaves > 0);
         Assert.True(walked > 0 && stood > 0);
+    }
+
+    [Fact]
+    public void A_full_street_never_shows_two_passers_by_dressed_alike_and_walkers_one_way_keep_their_distance()
+    {
+        StartGame(() => Record.level = 10);
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 120 * 60; frame++)
+        {
+            Host.Frame();
+            var street = Street.activePeoples;
+            var dresses = street.Select(p => p.model!.Skeleton.Skin?.Name).ToList();
+            Assert.True(dresses.Distinct().Count() == dresses.Count,
+                $"at {frame / 60f:0.0} s two passers-by wear one dress: {string.Join(", ", dresses.Order())}");
+            foreach (var a in street)
+                foreach (var b in street)
+                    if (a != b && a.isFilpX == b.isFilpX)
+                        closest = Math.Min(closest, Math.Abs(a.Node.LocalPosition.X - b.Node.LocalPosition.X));
+        }
+        Assert.True(closest >= People.MinGap - 0.01f, $"two walkers the same way came {closest:0.0} apart");
     }
 
     [Fact]
