@@ -48,7 +48,7 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Host.Tap(Find(1, "LevelButton"));
         Assert.Equal(1, Room1.level);
         Assert.Equal(before - 100, Gold);
-        Assert.Equal("[352215]$112[-]", Text(1, "LevelButton/Price").Text);
+        Assert.Equal("[352215]$172[-]", Text(1, "LevelButton/Price").Text);
         Assert.Equal(1, Host.Sounds.StartCount("effect/cash_sound"));
     }
 
@@ -80,7 +80,7 @@ public sealed class RoomPanelTests : BuildingScreenTest
         StartGame(() => Saves.Floor(1).level = 50);
         Assert.False(Find(1, "LevelButton").ActiveSelf);
         var upgrade = Find(1, "UpgradeButton");
-        Assert.Equal("[352215]$5,000[-]", Text(1, "UpgradeButton/Price").Text);
+        Assert.Equal("[352215]$10,000[-]", Text(1, "UpgradeButton/Price").Text);
 
         Host.Tap(upgrade);
         Assert.Equal(Room.RoomState.Construction, Room1.currentState);
