@@ -302,4 +302,27 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Assert.True(hint.PrintedFontSize >= GlowTrail.Client.UI.KitLook.MinTextSize, $"\"{hint.Text}\" shrinks to {hint.PrintedFontSize:0.0}");
         Assert.True(textLeft - roomLeft >= RoomUI.HintMargin - 0.5f, $"\"{hint.Text}\" stands {textLeft - roomLeft:0.0} from the room's edge");
     }
+
+    [Theory]
+    [InlineData("Korean")]
+    [InlineData("Japanese")]
+    [InlineData("English")]
+    [InlineData("Chinese (Simplified)")]
+    [InlineData("Chinese (Traditional)")]
+    [InlineData("Spanish")]
+    public void A_running_schedule_s_panel_reads_at_a_readable_size(string language)
+    {
+        StartGame(() =>
+        {
+            Saves.OneTraineeOnFirstFloor();
+            var busking = GlowTrail.Client.Game.Schedules.ScheduleTable.datas.Values.First(s => s.IsReadySchdule(Saves.Floor(1)));
+            Assert.True(Saves.Floor(1).PlaySchedule(busking));
+        });
+        Assert.True(Localization.SetLanguage(language));
+        Host.Frame();
+        foreach (var label in Find(1, "Schedule").GetComponentsInChildren<Label>())
+            if (label.Node.ActiveInHierarchy && label.Text.Length > 0)
+                Assert.True(label.PrintedFontSize >= GlowTrail.Client.UI.KitLook.MinTextSize, $"\"{label.Text}\" prints at {label.PrintedFontSize:0.0}");
+        Picture($"room-schedule-{LanguageCodes.Of(language)}");
+    }
 }
