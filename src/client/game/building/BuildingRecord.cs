@@ -136,7 +136,7 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
 
     /// <summary>The company level's bonus plus the collection book's.</summary>
     public virtual float GetStatus(StatusItem statusItem) =>
-        (currentCompany?.GetStatus(statusItem) ?? 0f) + (BuildingServices.Inventory?.GetStatus(statusItem) ?? 0f);
+        (currentCompany?.GetStatus(statusItem) ?? 0f) + BuildingServices.Inventory.GetStatus(statusItem);
 
     /// <summary>Whether the next level's awareness is reached and its price covered.</summary>
     public bool CheckForUpgrade()
@@ -144,7 +144,7 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
         var next = nextCompany;
         if (next == null || awareness < next.needAwareness)
             return false;
-        return BuildingServices.Wealth?.CheckWealth(next.priceType, next.priceValue) ?? false;
+        return BuildingServices.Wealth.CheckWealth(next.priceType, next.priceValue);
     }
 
     /// <summary>
@@ -156,7 +156,7 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
         var next = nextCompany;
         if (next == null || !CheckForUpgrade())
             return false;
-        BuildingServices.Wealth!.SpendWealth(next.priceType, next.priceValue);
+        BuildingServices.Wealth.SpendWealth(next.priceType, next.priceValue);
         var producerRoomChanged = next.producerRoom != currentCompany?.producerRoom;
         level += 1;
         BuildingServices.IncreaseRecord("LvUp_Company", 1);

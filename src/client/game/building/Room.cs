@@ -131,7 +131,7 @@ public partial class Room : QVEntity, IStatusGetter
     public virtual float GetStatus(StatusItem statusItem) => data?.GetStatus(statusItem) ?? 0f;
 
     /// <summary>The building's bonus of an item: company level plus collection book.</summary>
-    private static float BuildingStatus(StatusItem item) => BuildingServices.Building?.GetStatus(item) ?? 0f;
+    private static float BuildingStatus(StatusItem item) => BuildingServices.Building.GetStatus(item);
 
     /// <summary>
     /// Gold per cycle: x = base + inc × level, plus x × bonus percent, each part floored. The bonus
@@ -210,12 +210,14 @@ public partial class Room : QVEntity, IStatusGetter
     /// <summary>Collects one full cycle; callers check the ready flag first. Returns false.</summary>
     public bool GetGold()
     {
+        // Taken first, so that a wallet not linked fails before the cycle is cleared.
+        var wallet = BuildingServices.Wealth;
         m_isReadyGetGold = false;
         gainTimer = 0;
         var amount = gainGold;
         if (BuildingServices.IsBoostOn())
             amount = Saturating.Multiply(amount, 2);
-        BuildingServices.Wealth?.IncreaseWealth(QVWealth.WealthType.gold, amount, true);
+        wallet.IncreaseWealth(QVWealth.WealthType.gold, amount, true);
         BuildingServices.IncreaseRecord("get_gold", 1);
         OnGetGold?.Invoke(this, false);
         return false;
@@ -237,8 +239,8 @@ public partial class Room : QVEntity, IStatusGetter
     public void ChangeEquipUnit()
     {
         var inventory = BuildingServices.Inventory;
-        equipTrainer = inventory?.GetEquipedTrainer(this);
-        var trainees = inventory?.GetEquipedTranee(this) ?? [];
+        equipTrainer = inventory.GetEquipedTrainer(this);
+        var trainees = inventory.GetEquipedTranee(this);
         Array.Clear(equipTranee);
         unitGainGold = 0;
         decreaseGainTime = 0;

@@ -84,9 +84,9 @@ public class Unit : QVEntity, IStatusGetter
 
     public JobType jobType => data?.jobType ?? JobType.None;
 
-    public Room? parentRoom => BuildingServices.Building?.FindRoom(parentRoomID);
+    public Room? parentRoom => BuildingServices.Building.FindRoom(parentRoomID);
 
-    public Room? mountedRoom => BuildingServices.Building?.FindRoom(mountedRoomID);
+    public Room? mountedRoom => BuildingServices.Building.FindRoom(mountedRoomID);
 
     public bool isEquiped => mountedRoom != null;
 
@@ -150,7 +150,7 @@ public class Unit : QVEntity, IStatusGetter
     {
         if (isEquiped)
             return false;
-        BuildingServices.Inventory?.RemoveUnit(this, true);
+        BuildingServices.Inventory.RemoveUnit(this, true);
         return true;
     }
 
@@ -159,7 +159,7 @@ public class Unit : QVEntity, IStatusGetter
     {
         if (isEquiped)
             return false;
-        BuildingServices.Wealth?.IncreaseWealth(QVWealth.WealthType.gold, sellPrice, true);
+        BuildingServices.Wealth.IncreaseWealth(QVWealth.WealthType.gold, sellPrice, true);
         return true;
     }
 

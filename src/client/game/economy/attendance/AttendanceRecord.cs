@@ -42,7 +42,7 @@ public sealed class AttendanceRecord : QVEntity
                 reward = new RewardData(attendance.rewardType, 0, amount);
                 break;
             case RewardType.awareness:
-                EconomyLinks.Building?.IncreaseAwareness(amount);
+                EconomyLinks.Building.IncreaseAwareness(amount);
                 reward = new RewardData(RewardType.awareness, 0, amount);
                 break;
         }
