@@ -30,7 +30,7 @@ public static class SaveQuestion
             AskNewGame("SaveDamaged_NoCopyDesc", damage, onLoaded);
             return;
         }
-        var text = damage.IsFileDamaged ? "SaveDamaged_FileDesc" : "SaveDamaged_EntryDesc";
+        var text = damage.IsFileLost ? "SaveDamaged_LostDesc" : damage.IsFileDamaged ? "SaveDamaged_FileDesc" : "SaveDamaged_EntryDesc";
         Open(text, "SaveDamaged_Restore", "SaveDamaged_Other",
             () => Answer(QVRecord.RestoreLastGoodSave(), onLoaded),
             () => AskNewGame("SaveDamaged_NewDesc", damage, onLoaded),
