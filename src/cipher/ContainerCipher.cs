@@ -21,6 +21,7 @@ public sealed class ContainerCipher
 
     private readonly byte[] _key;
     private readonly byte[] _iv;
+    private readonly byte[] _saltBytes;
 
     public ContainerCipher(string password, string salt)
     {
@@ -29,6 +30,7 @@ public sealed class ContainerCipher
         if (salt.Length != SaltLength)
             throw new ArgumentException($"The cipher salt must be {SaltLength} characters long, not {salt.Length}.", nameof(salt));
         Salt = salt;
+        _saltBytes = Encoding.UTF8.GetBytes(salt);
         var material = Rfc2898DeriveBytes.Pbkdf2(
             Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(salt), DerivationIterations, HashAlgorithmName.SHA1, 2 * KeyBytes);
         _key = material[..KeyBytes];
@@ -65,20 +67,50 @@ public sealed class ContainerCipher
     /// <summary>
     /// Opens a stamped container. False when it has fewer than three fields or its digest does not
     /// match; a matching container whose middle field is not Base64 or does not decipher throws.
-    /// The stamp's age plays no part.
+    /// The stamp's age plays no part. The digest is checked on the bytes as they are, before anything
+    /// is decoded or copied, so a forged container costs one pass of SHA-256 and nothing more.
     /// </summary>
     public bool TryOpenStamped(ReadOnlySpan<byte> container, out byte[] plain)
     {
         plain = [];
-        var parts = Encoding.UTF8.GetString(container).Split(FieldSeparator);
-        if (parts.Length < 3)
+        var first = container.IndexOf((byte)FieldSeparator);
+        if (first < 0)
             return false;
-        var expected = Encoding.UTF8.GetBytes(Digest(parts[1], parts[0]));
-        if (!CryptographicOperations.FixedTimeEquals(expected, Encoding.UTF8.GetBytes(parts[2])))
+        var rest = container[(first + 1)..];
+        var second = rest.IndexOf((byte)FieldSeparator);
+        if (second < 0)
             return false;
-        plain = Decipher(Convert.FromBase64String(parts[1]));
+        var stamp = container[..first];
+        var base64 = rest[..second];
+        var digest = rest[(second + 1)..];
+        var third = digest.IndexOf((byte)FieldSeparator);
+        if (third >= 0)
+            digest = digest[..third];
+        Span<byte> expected = stackalloc byte[2 * SHA256.HashSizeInBytes];
+        DigestHex(base64, stamp, expected);
+        if (!CryptographicOperations.FixedTimeEquals(expected, digest))
+            return false;
+        plain = Decipher(Convert.FromBase64String(Encoding.UTF8.GetString(base64)));
         return true;
     }
+
+    /// <summary>The digest's lowercase hex digits, as UTF-8 bytes, of the fields as they were sent.</summary>
+    private void DigestHex(ReadOnlySpan<byte> base64, ReadOnlySpan<byte> stamp, Span<byte> hex)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        sha.AppendData(base64);
+        sha.AppendData(_saltBytes);
+        sha.AppendData(stamp);
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        sha.GetHashAndReset(hash);
+        for (var i = 0; i < hash.Length; i++)
+        {
+            hex[2 * i] = HexDigit(hash[i] >> 4);
+            hex[2 * i + 1] = HexDigit(hash[i] & 0xf);
+        }
+    }
+
+    private static byte HexDigit(int nibble) => (byte)(nibble < 10 ? '0' + nibble : 'a' + nibble - 10);
 
     /// <summary>The 64 lowercase hex digits of SHA-256 over the text B, the salt and the text T, in that order.</summary>
     public string Digest(string base64, string timestamp) =>

@@ -36,12 +36,21 @@ public static class GameServer
     public static string ShippedCatalogue => Path.Combine(AppContext.BaseDirectory, Catalogue.FileName);
 
     /// <summary>Builds the server on <paramref name="urls"/> (e.g. "http://127.0.0.1:0" for any free port).</summary>
-    public static WebApplication Build(ServerOptions options, string urls, string[]? args = null)
+    public static WebApplication Build(ServerOptions options, string urls, string[]? args = null, Action<ILoggingBuilder>? logging = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args ?? []);
         builder.WebHost.UseUrls(urls);
-        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = options.MaxBodyBytes);
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.Limits.MaxRequestBodySize = options.MaxBodyBytes;
+            k.Limits.MaxConcurrentConnections = options.MaxConnections;
+            k.Limits.MaxRequestBufferSize = ServerOptions.ConnectionBufferBytes;
+        });
+        // One line for each thing worth telling: a refused request is one line, not a stack.
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        logging?.Invoke(builder.Logging);
         var app = builder.Build();
 
         Directory.CreateDirectory(options.DataFolder);
@@ -49,6 +58,8 @@ public static class GameServer
         var catalogue = Catalogue.Load(options.DataFolder, ShippedCatalogue);
         var envelope = new Envelope(new ContainerCipher(options.CipherPassword, options.CipherSalt));
         var handlers = new Handlers(options, store, catalogue);
+        var gate = new BodyGate(options);
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("GlowTrail.Server");
 
         Map(app, BackupPath, handlers.Backup);
         Map(app, RestorePath, handlers.Restore);
@@ -60,81 +71,77 @@ public static class GameServer
         return app;
 
         void Map(WebApplication web, string path, Func<Request, Reply> handle) =>
-            web.MapPost(path, async (HttpContext context) => await Serve(context, options, envelope, handle));
+            web.MapPost(path, (HttpContext context) => gate.Serve(context,
+                body => Serve(context, body, options, envelope, handle, log),
+                (status, reason) => Refuse(context, status, reason, log)));
     }
 
     /// <summary>Starts the server and returns it with the address it listens on.</summary>
-    public static async Task<(WebApplication App, string Address)> StartAsync(ServerOptions options, string urls = "http://127.0.0.1:0")
+    public static async Task<(WebApplication App, string Address)> StartAsync(ServerOptions options, string urls = "http://127.0.0.1:0",
+        Action<ILoggingBuilder>? logging = null)
     {
-        var app = Build(options, urls);
+        var app = Build(options, urls, null, logging);
         await app.StartAsync().ConfigureAwait(false);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return (app, address.TrimEnd('/'));
     }
 
-    private static async Task Serve(HttpContext context, ServerOptions options, Envelope envelope, Func<Request, Reply> handle)
+    private static async Task Serve(HttpContext context, ArraySegment<byte> body, ServerOptions options, Envelope envelope,
+        Func<Request, Reply> handle, ILogger log)
     {
-        var body = await ReadBody(context.Request, options.MaxBodyBytes);
-        if (body == null)
-        {
-            await Refuse(context, StatusCodes.Status413PayloadTooLarge, "The request is too large.");
-            return;
-        }
         var (parameters, refusal) = envelope.Open(body);
         if (refusal != null)
         {
-            await Refuse(context, refusal.Status, refusal.Reason);
+            await Refuse(context, refusal.Status, refusal.Reason, log);
             return;
         }
         if (Text(parameters!, "game") != options.GameId)
         {
-            await Refuse(context, StatusCodes.Status403Forbidden, "The request is for another game.");
+            await Refuse(context, StatusCodes.Status403Forbidden, "The request is for another game.", log);
             return;
         }
         if (Text(parameters!, "uid") is not { Length: > 0 and <= MaxUidLength } uid)
         {
-            await Refuse(context, StatusCodes.Status400BadRequest, "The request names no player.");
+            await Refuse(context, StatusCodes.Status400BadRequest, "The request names no player.", log);
             return;
         }
-        var reply = handle(new Request(options.GameId, uid, parameters!));
+        Reply reply;
+        try
+        {
+            reply = handle(new Request(options.GameId, uid, parameters!));
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // A fault of the server's own is still one line and a plain answer, never a stack.
+            log.LogError("{Path}: {Kind}: {Message}", context.Request.Path.Value, e.GetType().Name, e.Message);
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            await context.Response.WriteAsync("The server could not answer.");
+            return;
+        }
         if (reply.Refusal is { } refused)
         {
-            await Refuse(context, StatusCodes.Status400BadRequest, refused);
+            await Refuse(context, StatusCodes.Status400BadRequest, refused, log);
             return;
         }
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(envelope.Seal(reply.Success, reply.Result, reply.Code, options.Time.GetUtcNow().ToUnixTimeMilliseconds()));
     }
 
-    /// <summary>The whole body, or null when it is larger than <paramref name="limit"/>.</summary>
-    private static async Task<byte[]?> ReadBody(HttpRequest request, int limit)
+    private static async Task Refuse(HttpContext context, int status, string reason, ILogger log)
     {
-        if (request.ContentLength > limit)
-            return null;
-        using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        try
-        {
-            int read;
-            while ((read = await request.Body.ReadAsync(chunk)) > 0)
-            {
-                if (buffer.Length + read > limit)
-                    return null;
-                buffer.Write(chunk, 0, read);
-            }
-        }
-        catch (BadHttpRequestException)
-        {
-            return null;
-        }
-        return buffer.ToArray();
-    }
-
-    private static Task Refuse(HttpContext context, int status, string reason)
-    {
+        log.LogWarning("{Path}: {Status} {Reason}", context.Request.Path.Value, status, reason);
+        if (context.RequestAborted.IsCancellationRequested || context.Response.HasStarted)
+            return;
         context.Response.StatusCode = status;
         context.Response.ContentType = "text/plain; charset=utf-8";
-        return context.Response.WriteAsync(reason);
+        try
+        {
+            await context.Response.WriteAsync(reason, context.RequestAborted);
+        }
+        catch (Exception e) when (e is OperationCanceledException or IOException)
+        {
+            // The caller has gone; there is no one to tell.
+        }
     }
 
     internal static string? Text(JsonObject parameters, string name) =>

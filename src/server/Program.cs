@@ -9,6 +9,9 @@ public static class Program
 {
     public const string DefaultUrls = "http://127.0.0.1:8080";
 
+    /// <summary>The exit code when the settings or the coupon file cannot be read.</summary>
+    public const int BadSetupExitCode = 2;
+
     public static int Main(string[] args)
     {
         var settings = Path.Combine(AppContext.BaseDirectory, ServerOptions.SettingsFileName);
@@ -20,10 +23,19 @@ public static class Program
         catch (Exception e) when (e is IOException or FormatException or System.Text.Json.JsonException)
         {
             Console.Error.WriteLine($"The server's settings could not be read: {e.Message}");
-            return 2;
+            return BadSetupExitCode;
         }
         var urls = UrlsOf(args) ?? DefaultUrls;
-        var app = GameServer.Build(options, urls, args);
+        WebApplication app;
+        try
+        {
+            app = GameServer.Build(options, urls, args);
+        }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The server's coupons and messages could not be read: {e.Message}");
+            return BadSetupExitCode;
+        }
         Console.WriteLine($"Game server for \"{options.GameId}\" on {urls}, store in {options.DataFolder}");
         app.Run();
         return 0;

@@ -14,6 +14,22 @@ public sealed record ServerOptions
     /// <summary>The largest request body taken: a backup of a late game is well under a megabyte.</summary>
     public const int DefaultMaxBodyBytes = 4 * 1024 * 1024;
 
+    /// <summary>
+    /// Bodies read and handled at once; the others wait their turn unread. Each costs at most its
+    /// buffer and the few copies of it that deciphering and parsing make, so this bounds the memory
+    /// that requests take, however many arrive together.
+    /// </summary>
+    public const int DefaultBodiesInFlight = 4;
+
+    /// <summary>Connections held at once; each holds at most <see cref="ConnectionBufferBytes"/> of unread input.</summary>
+    public const int DefaultMaxConnections = 256;
+
+    /// <summary>Input that one connection may have buffered before the server reads it.</summary>
+    public const int ConnectionBufferBytes = 64 * 1024;
+
+    /// <summary>How long a whole body may take to arrive, and a request may wait for its turn.</summary>
+    public static readonly TimeSpan DefaultBodyTime = TimeSpan.FromSeconds(30);
+
     public required string GameId { get; init; }
     public required string CipherPassword { get; init; }
     public required string CipherSalt { get; init; }
@@ -22,6 +38,12 @@ public sealed record ServerOptions
     public required string DataFolder { get; init; }
 
     public int MaxBodyBytes { get; init; } = DefaultMaxBodyBytes;
+
+    public int BodiesInFlight { get; init; } = DefaultBodiesInFlight;
+
+    public int MaxConnections { get; init; } = DefaultMaxConnections;
+
+    public TimeSpan BodyTime { get; init; } = DefaultBodyTime;
 
     /// <summary>The server's clock; tests turn it by hand.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -15,9 +15,9 @@ public sealed class GameServerTests : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    private async Task<ServerFixture> Start(string? catalogue = Catalogue, string? folder = null)
+    private async Task<ServerFixture> Start(string? catalogue = Catalogue, string? folder = null, Func<ServerOptions, ServerOptions>? tune = null)
     {
-        var server = await ServerFixture.StartAsync(catalogue, folder);
+        var server = await ServerFixture.StartAsync(catalogue, folder, tune);
         if (!_folders.Contains(server.Folder))
             _folders.Add(server.Folder);
         return server;
@@ -159,6 +159,114 @@ public sealed class GameServerTests : IDisposable
         await using var server = await Start();
         using var response = await server.PostRaw("/user/delete", server.Seal(ServerFixture.Params("ann")));
         Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
+    }
+
+    public static TheoryData<string> Unreadable => new() { "not UTF-8", "lone surrogate", "uid twice", "game twice" };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public async Task Sealed_parameters_that_cannot_be_read_are_a_clear_400_with_one_log_line(string kind)
+    {
+        await using var server = await Start();
+        var plain = kind switch
+        {
+            "not UTF-8" => [.. "{\"code\":\"HELLO\",\"game\":\"glowTrail\",\"uid\":\"a"u8, 0xff, 0xfe, .. "\"}"u8],
+            "lone surrogate" => "{\"code\":\"HELLO\",\"game\":\"glowTrail\",\"uid\":\"\\ud800\"}"u8.ToArray(),
+            "uid twice" => "{\"code\":\"HELLO\",\"game\":\"glowTrail\",\"uid\":\"ann\",\"uid\":\"bob\"}"u8.ToArray(),
+            _ => "{\"code\":\"HELLO\",\"game\":\"glowTrail\",\"game\":\"other\",\"uid\":\"ann\"}"u8.ToArray(),
+        };
+        var body = Encoding.ASCII.GetBytes(Convert.ToBase64String(server.Cipher.SealStamped(plain, 1)));
+        using var response = await server.PostRaw(GameServer.CouponPath, body);
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.Single(server.Log.Lines);
+        // Nothing was granted to either name.
+        var ann = await server.Post(GameServer.CouponPath, ServerFixture.Params("ann", ("code", "HELLO")));
+        Assert.True((bool)ann["success"]!);
+    }
+
+    public static TheoryData<string, int> Slow => new()
+    {
+        { "a byte at a time", 408 },
+        { "shorter than its length", 408 },
+        { "a bad chunk size", 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slow))]
+    public async Task A_slow_or_malformed_body_is_told_so_and_not_taken_for_a_large_one(string kind, int status)
+    {
+        await using var server = await Start(tune: o => o with { BodyTime = TimeSpan.FromSeconds(1) });
+        var uri = new Uri(server.Address);
+        using var tcp = new System.Net.Sockets.TcpClient();
+        await tcp.ConnectAsync(uri.Host, uri.Port);
+        var stream = tcp.GetStream();
+        var head = $"POST {GameServer.CouponPath} HTTP/1.1\r\nHost: {uri.Authority}\r\n";
+        head += kind == "a bad chunk size" ? "Transfer-Encoding: chunked\r\n\r\nzz\r\n" : "Content-Length: 400\r\n\r\nQUFB";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        var trickle = kind == "a byte at a time" ? Trickle(stream, stop.Token) : Task.CompletedTask;
+        var reply = new byte[256];
+        var read = await stream.ReadAsync(reply, stop.Token);
+        await stop.CancelAsync();
+        await trickle;
+        Assert.StartsWith($"HTTP/1.1 {status} ", Encoding.ASCII.GetString(reply, 0, read));
+    }
+
+    private static async Task Trickle(Stream stream, CancellationToken stop)
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                await stream.WriteAsync("A"u8.ToArray(), stop);
+                await Task.Delay(200, stop);
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or IOException)
+        {
+        }
+    }
+
+    public static TheoryData<string, string> DamagedCatalogues => new()
+    {
+        { "{\n  \"coupons\": [\n    { \"code\": \"A\", }\n  ]\n}", "line 3" },
+        { "{ \"coupons\": [], \"coupons\": [] }", "'coupons'" },
+        { "{ \"coupons\": [ { \"code\": \"A\", \"rewardType\": \"cash\", \"rewardID\": 0 } ] }", "coupon 1" },
+        { "{ \"coupons\": [ { \"code\": \"A\", \"rewardType\": \"cash\", \"rewardID\": 99999999999, \"rewardVal\": 1 } ] }", "coupon 1" },
+        { "{ \"coupons\": 5 }", "\"coupons\"" },
+        { "{ \"messages\": [ 5 ] }", "message 1" },
+        { "{ \"version\": [] }", "\"version\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCatalogues))]
+    public void A_damaged_coupon_file_is_named_with_the_line_or_entry_that_is_wrong(string text, string where)
+    {
+        var folder = Directory.CreateTempSubdirectory("glowtrail-server-").FullName;
+        _folders.Add(folder);
+        File.WriteAllText(Path.Combine(folder, GlowTrail.Server.Catalogue.FileName), text);
+        var e = Assert.Throws<FormatException>(() => GlowTrail.Server.Catalogue.Load(folder, GameServer.ShippedCatalogue));
+        Assert.Contains(GlowTrail.Server.Catalogue.FileName, e.Message);
+        Assert.Contains(where, e.Message.Replace(folder, ""));
+    }
+
+    [Fact]
+    public void The_server_alone_with_a_damaged_coupon_file_exits_with_its_own_code()
+    {
+        var data = Directory.CreateTempSubdirectory("glowtrail-server-").FullName;
+        _folders.Add(data);
+        Directory.CreateDirectory(Path.Combine(data, "server"));
+        File.WriteAllText(Path.Combine(data, "server", GlowTrail.Server.Catalogue.FileName), "{ \"coupons\": [ oops ] }");
+        var before = Environment.GetEnvironmentVariable(ServerOptions.DataVariable);
+        Environment.SetEnvironmentVariable(ServerOptions.DataVariable, data);
+        try
+        {
+            Assert.Equal(Program.BadSetupExitCode, Program.Main(["--urls", "http://127.0.0.1:0"]));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(ServerOptions.DataVariable, before);
+        }
     }
 
     /// <summary>The same request with one character of its digest changed.</summary>

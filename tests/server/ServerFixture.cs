@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using GlowTrail.Cipher;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Logging;
 
 namespace GlowTrail.Server.Tests;
 
@@ -36,7 +37,10 @@ public sealed class ServerFixture : IAsyncDisposable
         Folder = folder;
     }
 
-    public static async Task<ServerFixture> StartAsync(string? catalogue = null, string? folder = null)
+    /// <summary>The lines the server logged, one entry each.</summary>
+    public LogLines Log { get; private init; } = new();
+
+    public static async Task<ServerFixture> StartAsync(string? catalogue = null, string? folder = null, Func<ServerOptions, ServerOptions>? tune = null)
     {
         folder ??= Directory.CreateTempSubdirectory("glowtrail-server-").FullName;
         if (catalogue != null)
@@ -45,8 +49,9 @@ public sealed class ServerFixture : IAsyncDisposable
             await File.WriteAllTextAsync(Path.Combine(folder, Catalogue.FileName), catalogue);
         }
         var options = new ServerOptions { GameId = Game, CipherPassword = Password, CipherSalt = Salt, DataFolder = folder };
-        var (app, address) = await GameServer.StartAsync(options);
-        return new ServerFixture(app, address, folder);
+        var log = new LogLines();
+        var (app, address) = await GameServer.StartAsync(tune?.Invoke(options) ?? options, logging: l => l.AddProvider(log));
+        return new ServerFixture(app, address, folder) { Log = log };
     }
 
     /// <summary>The request body that the game would send for these parameters.</summary>

@@ -21,9 +21,16 @@ public sealed class WebClient : IDisposable
     public const string EndedText = "The server closed the connection before replying.";
     public const string BrokenText = "The connection broke off.";
     public const string FailedText = "The request failed.";
+    public const string TooLargeText = "The server's reply is too large.";
 
     /// <summary>How long a request may take from start to its last byte.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(40);
+
+    /// <summary>
+    /// The largest reply taken when the caller names no limit of its own: room for the pictures and
+    /// bundles the game may fetch, yet not the whole of a machine's memory for one broken server.
+    /// </summary>
+    public const long DefaultMaxReplyBytes = 64L * 1024 * 1024;
 
     private const int ReadBufferBytes = 16 * 1024;
 
@@ -44,13 +51,18 @@ public sealed class WebClient : IDisposable
 
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
-    public WebRequest Get(string url, IEnumerable<KeyValuePair<string, string>>? headers = null, Action<WebRequest>? onDone = null) =>
-        Send(HttpMethod.Get, url, null, headers, onDone);
+    /// <summary>A GET; a reply longer than <paramref name="maxReplyBytes"/> fails with <see cref="TooLargeText"/>.</summary>
+    public WebRequest Get(string url, IEnumerable<KeyValuePair<string, string>>? headers = null, Action<WebRequest>? onDone = null,
+        long maxReplyBytes = DefaultMaxReplyBytes) =>
+        Send(HttpMethod.Get, url, null, headers, onDone, maxReplyBytes);
 
-    public WebRequest Post(string url, byte[] body, IEnumerable<KeyValuePair<string, string>>? headers = null, Action<WebRequest>? onDone = null) =>
-        Send(HttpMethod.Post, url, body, headers, onDone);
+    /// <summary>A POST; a reply longer than <paramref name="maxReplyBytes"/> fails with <see cref="TooLargeText"/>.</summary>
+    public WebRequest Post(string url, byte[] body, IEnumerable<KeyValuePair<string, string>>? headers = null, Action<WebRequest>? onDone = null,
+        long maxReplyBytes = DefaultMaxReplyBytes) =>
+        Send(HttpMethod.Post, url, body, headers, onDone, maxReplyBytes);
 
-    private WebRequest Send(HttpMethod method, string url, byte[]? body, IEnumerable<KeyValuePair<string, string>>? headers, Action<WebRequest>? onDone)
+    private WebRequest Send(HttpMethod method, string url, byte[]? body, IEnumerable<KeyValuePair<string, string>>? headers, Action<WebRequest>? onDone,
+        long maxReplyBytes)
     {
         var request = new WebRequest(method.Method, url, onDone);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -65,11 +77,11 @@ public sealed class WebClient : IDisposable
             if (!message.Headers.TryAddWithoutValidation(name, value))
                 message.Content?.Headers.TryAddWithoutValidation(name, value);
         var timeout = Timeout;
-        request.Transfer = Task.Run(() => RunAsync(request, message, timeout));
+        request.Transfer = Task.Run(() => RunAsync(request, message, timeout, maxReplyBytes));
         return request;
     }
 
-    private async Task RunAsync(WebRequest request, HttpRequestMessage message, TimeSpan timeout)
+    private async Task RunAsync(WebRequest request, HttpRequestMessage message, TimeSpan timeout, long maxReplyBytes)
     {
         using var timer = new CancellationTokenSource(timeout);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
@@ -83,8 +95,9 @@ public sealed class WebClient : IDisposable
             status = (int)response.StatusCode;
             CopyHeaders(response.Headers, headers);
             CopyHeaders(response.Content.Headers, headers);
-            body = await ReadBodyAsync(request, response.Content, linked.Token).ConfigureAwait(false);
-            error = status >= 400 ? StatusText(status) : null;
+            var read = await ReadBodyAsync(request, response.Content, maxReplyBytes, linked.Token).ConfigureAwait(false);
+            body = read ?? [];
+            error = read == null ? TooLargeText : status >= 400 ? StatusText(status) : null;
         }
         catch (OperationCanceledException) when (request.Cancellation.IsCancellationRequested)
         {
@@ -108,15 +121,24 @@ public sealed class WebClient : IDisposable
     private void Deliver(WebRequest request, int status, string? error, byte[] body, IReadOnlyDictionary<string, string> headers) =>
         _post(() => request.Finish(status, error, body, headers));
 
-    private static async Task<byte[]> ReadBodyAsync(WebRequest request, HttpContent content, CancellationToken cancel)
+    /// <summary>
+    /// Reads the body up to <paramref name="limit"/> bytes. The buffer grows with what arrives: a
+    /// Content-Length is the server's word only, so it sizes nothing, and one past the limit ends
+    /// the read before a byte of the body is taken. Null when the body is longer than the limit.
+    /// </summary>
+    private static async Task<byte[]?> ReadBodyAsync(WebRequest request, HttpContent content, long limit, CancellationToken cancel)
     {
         var length = content.Headers.ContentLength;
+        if (length > limit)
+            return null;
         await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        using var buffer = new MemoryStream(length is > 0 and < int.MaxValue ? (int)length.Value : 0);
+        using var buffer = new MemoryStream();
         var chunk = new byte[ReadBufferBytes];
         int read;
         while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
+            if (buffer.Length + read > limit)
+                return null;
             buffer.Write(chunk, 0, read);
             if (length is > 0)
                 request.ReportProgress((float)buffer.Length / length.Value);

@@ -1,3 +1,4 @@
+using GlowTrail.Engine;
 using Quorval;
 
 namespace GlowTrail.Client.Tests.Screens;
@@ -40,5 +41,29 @@ public sealed class BoostTests : BuildingScreenTest
         });
         Assert.False(Screen.cashEffect!.ActiveSelf);
         Assert.True(QVRecord.boostRecord.isBoostOn);
+    }
+
+    [Fact]
+    public void The_money_rain_falls_in_front_of_the_rooms_and_their_figures_and_behind_every_text_and_card()
+    {
+        StartGame(Saves.Late);
+        Assert.True(QVRecord.boostRecord.Charge());
+        Host.Advance(1);
+        var rain = Screen.cashEffect!.GetComponentsInChildren<Renderer>(includeInactive: true);
+        Assert.NotEmpty(rain);
+        var root = Screen.Node.GetComponent<Panel>()!;
+        var figures = Screen.rooms.SelectMany(r => r.Node.GetComponentsInChildren<Renderer>(includeInactive: true)).ToList();
+        // The room panels (names, gauges, timers, the locked room's card) and the screen's HUD.
+        var read = Screen.roomUIs.SelectMany(r => r.Node.GetComponentsInChildren<Panel>(includeInactive: true)
+                .Append(r.Node.GetComponentInParent<Panel>()!))
+            .Concat(Screen.Node.FindDeep("Hud")!.GetComponentsInChildren<Panel>(includeInactive: true))
+            .Where(p => p != root).ToList();
+        Assert.NotEmpty(read);
+        foreach (var drop in rain)
+        {
+            Assert.All(read, p => Assert.True((p.SortingLayer, p.SortingOrder).CompareTo((drop.SortingLayer, drop.SortingOrder)) > 0,
+                $"{p.Node.Name} at {p.SortingOrder} is under the rain at {drop.SortingOrder}"));
+            Assert.All(figures.Where(f => f is not GlowTrail.Engine.Panel), f => Assert.True(f.SortingOrder < drop.SortingOrder, $"{f.Node.Name} over the rain"));
+        }
     }
 }

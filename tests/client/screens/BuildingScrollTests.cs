@@ -113,4 +113,29 @@ public sealed class BuildingScrollTests : BuildingScreenTest
         Assert.True(Figures(10).visableObj!.ActiveSelf);
         Assert.True(Panel(10).visableObj!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tall_window_shows_every_floor_in_view_from_the_first_frame(bool tallFromTheStart)
+    {
+        if (tallFromTheStart)
+            Host.Resize(300, 1100);
+        StartGame();
+        if (!tallFromTheStart)
+        {
+            // The top edge follows the window at the end of a frame; the floors, the frame after.
+            Host.Resize(300, 1100);
+            Host.Frame();
+            Host.Frame();
+        }
+        var top = Screen.topPos!.LocalPosition.Y;
+        Assert.True(top > 2000, $"the top edge stands at {top}");
+        for (var floor = 1; floor <= Screen.rooms.Count; floor++)
+        {
+            var inView = BuildingLayout.FloorBase(floor) <= top;
+            Assert.True(inView == Figures(floor).visableObj!.ActiveSelf, $"floor {floor}'s figures");
+            Assert.True(inView == Panel(floor).visableObj!.ActiveSelf, $"floor {floor}'s panel");
+        }
+    }
 }

@@ -185,4 +185,30 @@ public sealed class RoomPanelTests : BuildingScreenTest
     [InlineData(59, "00:00:59")]
     public void Times_left_read_as_hours_minutes_and_seconds(double seconds, string shown) =>
         Assert.Equal(shown, RoomInfoUI.TimeText(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData("English", "Cosy Vocal Booth")]
+    [InlineData("Chinese (Simplified)", "温馨声乐录音间")]
+    [InlineData("Japanese", "ミニボーカルブース")]
+    public void A_room_goes_by_one_name_on_its_floor_and_in_its_popups(string language, string name)
+    {
+        StartGame();
+        Assert.True(Localization.SetLanguage(language));
+        Host.Frame();
+        Assert.Equal(name, Panel(1).parts.OfType<RoomInfoUI>().Single().nameLabel!.Text);
+
+        Host.Tap(Figures(1).Node.Find("View/Press")!);
+        Host.Advance(0.6);
+        var trainees = UIManager.Instance!.FindWindow(Type.TraineePopup)!.GetComponent<TraineePopup>()!;
+        Assert.Equal($"1F [fff830]{name}[-]", trainees.titleLabel!.Text);
+        UIManager.Instance!.CloseWindow(trainees.Node);
+        Host.Advance(0.6);
+
+        Host.Tap(Find(1, "TrainerButton"));
+        Host.Advance(0.6);
+        var coaches = UIManager.Instance!.FindWindow(Type.TrainerPopup)!.GetComponent<TrainerPopup>()!;
+        Assert.Equal($"1F {name}", coaches.roomNameLabel!.Text);
+        coaches.Refresh();
+        Assert.Equal($"1F {name}", coaches.roomNameLabel!.Text);
+    }
 }

@@ -75,6 +75,37 @@ public sealed class WebClientTests : IDisposable
         Assert.Equal("GET /api/ads_complete_run?ai=10427&av=x HTTP/1.1", server.Requests[0].RequestLine);
     }
 
+    public static TheoryData<string, string> Oversized => new()
+    {
+        // A length past the limit is refused unread; a body that runs past it, with no length or one
+        // that understates nothing, is cut off where it crosses the limit.
+        { "announced", "HTTP/1.1 200 OK\r\nContent-Length: 2000000000\r\nConnection: close\r\n\r\n" + new string('A', 64) },
+        { "unannounced", "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n" + new string('A', 5000) },
+        { "measured", LoopbackServer.Reply("200 OK", new string('A', 1025)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Oversized))]
+    public async Task A_reply_past_its_size_limit_fails_with_a_clear_error_and_keeps_no_body(string kind, string response)
+    {
+        using var server = new LoopbackServer(_ => response);
+        var request = _web.Post(server.Url("/user/dataRestore"), [1, 2, 3], onDone: Heard, maxReplyBytes: 1024);
+        await Deliver(request);
+        Assert.True(request.IsDone, kind);
+        Assert.Equal(WebClient.TooLargeText, request.Error);
+        Assert.Empty(request.Bytes);
+    }
+
+    [Fact]
+    public async Task A_reply_at_its_size_limit_arrives_whole()
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Reply("200 OK", new string('A', 1024)));
+        var request = _web.Post(server.Url("/user/dataRestore"), [1, 2, 3], onDone: Heard, maxReplyBytes: 1024);
+        await Deliver(request);
+        Assert.Null(request.Error);
+        Assert.Equal(1024, request.Bytes.Length);
+    }
+
     [Fact]
     public async Task A_refused_connection_says_so_without_the_address_or_port()
     {

@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.RegularExpressions;
 using GlowTrail.Engine;
 
 /// <summary>Random ranges and shuffles over <see cref="Well512"/>, enum parsing, floors, Base64 checks, digests and colours.</summary>
-public static partial class Util
+public static class Util
 {
     /// <summary>Steps of <see cref="Rand()"/>: it returns a multiple of 1 / RandSteps.</summary>
     public const int RandSteps = 10000000;
@@ -69,17 +68,28 @@ public static partial class Util
 
     /// <summary>
     /// Tells Base64 text from plain text: false for empty text and for text that starts with "{";
-    /// otherwise true when the trimmed text ends in a run of Base64 quads.
+    /// otherwise true when the trimmed text ends in a Base64 quad ("abcd", "abc=" or "ab=="). Any
+    /// run of quads before it may be empty, so the last four characters decide, and the check costs
+    /// no more than the trim, however long the text.
     /// </summary>
     public static bool IsValidBase64String(string? text)
     {
         if (string.IsNullOrEmpty(text) || text[0] == '{')
             return false;
-        return Base64Tail().IsMatch(text.Trim());
+        var tail = text.AsSpan().Trim();
+        if (tail.Length < Base64QuadLength)
+            return false;
+        var quad = tail[^Base64QuadLength..];
+        var padding = quad[3] != '=' ? 0 : quad[2] == '=' ? 2 : 1;
+        for (var i = 0; i < Base64QuadLength - padding; i++)
+            if (!IsBase64Letter(quad[i]))
+                return false;
+        return true;
     }
 
-    [GeneratedRegex("(?:[A-Za-z0-9+/]{4})*(?:[A-Za-z0-9+/]{2}==|[A-Za-z0-9+/]{3}=|[A-Za-z0-9+/]{4})$")]
-    private static partial Regex Base64Tail();
+    private const int Base64QuadLength = 4;
+
+    private static bool IsBase64Letter(char c) => char.IsAsciiLetterOrDigit(c) || c == '+' || c == '/';
 
     public static string Base64Decode(string? src, Encoding enc)
     {

@@ -8,7 +8,7 @@ using GlowTrail.Engine;
 /// </summary>
 public sealed partial class HttpManager : Component
 {
-    /// <summary>Milliseconds of the local clock a request may run before it is aborted.</summary>
+    /// <summary>Milliseconds a request may run before it is aborted, on the monotonic clock (<see cref="WebRules"/>).</summary>
     public const long HttpTimeout = 40000;
     public const string TAG = "HttpManager";
     public const string CookieHeader = "COOKIE";
@@ -114,22 +114,22 @@ public sealed partial class HttpManager : Component
         }
     }
 
-    private static long LocalMilliseconds() =>
-        (Scene.Current?.Clock.LocalNow.Ticks ?? 0) / TimeSpan.TicksPerMillisecond;
-
     private IEnumerator<Wait> _download(HttpQueue queue)
     {
-        queue.loadTime = LocalMilliseconds();
+        queue.loadTime = WebRules.NowMilliseconds();
         isLoading = true;
         var method = EnumHelper.FastToString(queue.m_method);
         Log.i(Log.Category.Http, $"[{TAG}] {method} \n {ParameterListing(queue)}url:{queue.m_url}, method:{method}, " +
             $"callbackByte:{queue.m_callBackByte != null}, callbackString:{queue.m_callBackString != null}\n");
 
-        var request = Send(queue);
+        // An address the game may not use is refused unsent, and the queue moves on.
+        var request = WebRules.IsAllowedAddress(queue.m_url) ? Send(queue) : null;
         var timedOut = false;
-        while (!request.IsDone)
+        if (request == null)
+            yield return Wait.NextFrame;
+        while (request is { IsDone: false })
         {
-            if (LocalMilliseconds() - queue.loadTime > HttpTimeout)
+            if (WebRules.NowMilliseconds() - queue.loadTime > HttpTimeout)
             {
                 timedOut = true;
                 request.Abort();
@@ -138,24 +138,27 @@ public sealed partial class HttpManager : Component
             yield return Wait.NextFrame;
         }
 
+        var error = request == null ? WebRules.InsecureAddressText : request.Error;
         var status = (int)HttpStatus.Ok;
-        var failed = timedOut || request.Error != null;
+        var failed = timedOut || error != null;
         if (!failed)
         {
-            if (request.ResponseHeaders.TryGetValue(SetCookieHeader, out var cookie))
+            if (request!.ResponseHeaders.TryGetValue(SetCookieHeader, out var cookie))
                 CookieJar.Keep(cookie, queue.m_url);
         }
         else
         {
-            status = StatusOf(request.Error ?? "", timedOut);
+            if (request == null)
+                Log.i(Log.Category.Http, $"[{TAG}] {error} url:{queue.m_url}");
+            status = StatusOf(error ?? "", timedOut);
         }
 
         try
         {
             if (queue.m_callBackByte != null)
-                queue.m_callBackByte(status, request.Bytes);
+                queue.m_callBackByte(status, request?.Bytes ?? []);
             else
-                queue.m_callBackString?.Invoke(status, failed ? null : request.Text);
+                queue.m_callBackString?.Invoke(status, failed ? null : request!.Text);
         }
         finally
         {

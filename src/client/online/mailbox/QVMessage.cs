@@ -74,13 +74,21 @@ public class QVMessage : ListDataBase
 
     /// <summary>
     /// "days/hours/minutes/seconds"; a field past its range carries over. Missing or unreadable fields
-    /// count as 0, so one odd message never stops the rest of the list.
+    /// count as 0, and a sum past what a time span holds is read as the longest (or shortest) one,
+    /// so one odd message never stops the rest of the list.
     /// </summary>
     public static TimeSpan ReadExpireTime(string? value)
     {
         var fields = (value ?? "").Split('/');
         long Field(int i) =>
             i < fields.Length && long.TryParse(fields[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
-        return TimeSpan.FromDays(Field(0)) + TimeSpan.FromHours(Field(1)) + TimeSpan.FromMinutes(Field(2)) + TimeSpan.FromSeconds(Field(3));
+        // Summed in whole seconds as a double, which no four longs overflow and which holds every
+        // whole second that a time span can.
+        var seconds = Field(0) * 86400.0 + Field(1) * 3600.0 + Field(2) * 60.0 + Field(3);
+        if (seconds >= TimeSpan.MaxValue.TotalSeconds)
+            return TimeSpan.MaxValue;
+        if (seconds <= TimeSpan.MinValue.TotalSeconds)
+            return TimeSpan.MinValue;
+        return TimeSpan.FromTicks((long)seconds * TimeSpan.TicksPerSecond);
     }
 }

@@ -58,9 +58,10 @@ public sealed partial class QVWWW
     }
 
     /// <summary>
-    /// Redeems a coupon: (true, 0, the reward) when granted, (false, the server's code, null) when
-    /// refused, and (false, <see cref="CouponTransportFailed"/>, null) when the server was not reached
-    /// or its reply could not be read, so that a failure is never shown as a grant.
+    /// Redeems a coupon: (true, 0, the reward) when granted, (false, the server's code 1 or 2, or
+    /// <see cref="CouponRefused"/> for any other, null) when refused, and (false,
+    /// <see cref="CouponTransportFailed"/>, null) when the server was not reached or its reply could
+    /// not be read, so that a failure is never shown as a grant.
     /// </summary>
     public void ConfirmCoupon(string couponCode, Action<bool, int, JSONObject?>? callback)
     {
@@ -75,10 +76,10 @@ public sealed partial class QVWWW
             Logger.Info("json : " + reply);
             if (!reply.GetBoolean("success"))
             {
-                // Only the refusals the game has words for keep their code; any other refusal (0 among
-                // them, which would read as a grant) is a reply the game could not use.
+                // A refusal is a refusal whatever its code: the ones the game has words for keep
+                // theirs, any other (0 among them, which would read as a grant) is told as refused.
                 var known = reply.TryGetInt("code", out var code) && s_couponRefusals.Contains(code);
-                callback?.Invoke(false, known ? code : CouponTransportFailed, null);
+                callback?.Invoke(false, known ? code : CouponRefused, null);
                 return;
             }
             var item = new JSONObject(Result(reply).GetString("item"));
@@ -94,6 +95,9 @@ public sealed partial class QVWWW
     /// codes are 0 and up, so this one can't be mistaken for a grant.
     /// </summary>
     public const int CouponTransportFailed = -1;
+
+    /// <summary>The code of a coupon the server refused for a reason the game has no words of its own for.</summary>
+    public const int CouponRefused = -2;
 
     /// <summary>The server's refusals of a coupon: a code it does not know, and one already used.</summary>
     private static readonly int[] s_couponRefusals = [1, 2];

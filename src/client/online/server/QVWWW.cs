@@ -17,8 +17,18 @@ public sealed partial class QVWWW : Component
 
     public const string LoadingReason = "WWW";
 
-    /// <summary>The error text of a request that was not sent because the address is not secure.</summary>
-    public const string InsecureAddressText = "The server's address must be secure unless the server runs on this machine.";
+    /// <summary>
+    /// The largest reply taken. The server takes requests of at most 4 MB, and its largest reply, a
+    /// restore, wraps that same backup the same way (Base64 of a sealed cipher of the JSON), so it
+    /// is no longer than the request that stored it; twice that leaves room and nothing more.
+    /// </summary>
+    public const long MaxReplyBytes = 8L * 1024 * 1024;
+
+    /// <summary>
+    /// Replies up to this long are opened in the frame they arrive; longer ones on a worker, so
+    /// that checking and deciphering a large reply never holds up a frame.
+    /// </summary>
+    public const int InlineReplyBytes = 64 * 1024;
 
     private static readonly KeyValuePair<string, string>[] s_headers = [new("Content-Type", "application/json")];
 
@@ -83,17 +93,17 @@ public sealed partial class QVWWW : Component
     public IEnumerator<Wait> _Post(string URL, byte[] data, CallbackString? callback)
     {
         Loading.Enable(LoadingReason);
-        var postTime = NowMilliseconds();
+        var postTime = WebRules.NowMilliseconds();
         var isTimeout = false;
-        if (!IsAllowedAddress(Config.BASE_URL))
+        if (!WebRules.IsAllowedAddress(Config.BASE_URL))
         {
-            Finish(callback, (int)HttpStatus.Unknown, InsecureAddressText);
+            Finish(callback, (int)HttpStatus.Unknown, WebRules.InsecureAddressText);
             yield break;
         }
-        var web = Platform.Web.Post(Config.BASE_URL + URL, data, s_headers);
+        var web = Platform.Web.Post(Config.BASE_URL + URL, data, s_headers, maxReplyBytes: MaxReplyBytes);
         while (!web.IsDone)
         {
-            if (NowMilliseconds() - postTime > HttpTimeout)
+            if (WebRules.NowMilliseconds() - postTime > HttpTimeout)
             {
                 web.Abort();
                 isTimeout = true;
@@ -103,10 +113,27 @@ public sealed partial class QVWWW : Component
             yield return Wait.NextFrame;
         }
         if (isTimeout)
+        {
             Finish(callback, (int)HttpStatus.Timeout, web.Error);
-        else if (web.Error != null)
+            yield break;
+        }
+        if (web.Error != null)
+        {
             Finish(callback, (int)StatusOfError(web.Error), web.Error);
-        else if (Decipher(web.Text) is { } reply)
+            yield break;
+        }
+        string? reply;
+        if (web.Bytes.Length <= InlineReplyBytes)
+            reply = Decipher(web.Text);
+        else
+        {
+            var body = web.Bytes;
+            var opening = Task.Run(() => Decipher(Encoding.UTF8.GetString(body)));
+            while (!opening.IsCompleted)
+                yield return Wait.NextFrame;
+            reply = opening.IsCompletedSuccessfully ? opening.Result : null;
+        }
+        if (reply != null)
             Finish(callback, (int)HttpStatus.Ok, reply);
         else
             Finish(callback, (int)HttpStatus.Unknown, null);
@@ -167,11 +194,6 @@ public sealed partial class QVWWW : Component
         }
     }
 
-    /// <summary>A secure address, or plain HTTP to this machine only.</summary>
-    public static bool IsAllowedAddress(string baseUrl) =>
-        Uri.TryCreate(baseUrl, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
-
-    // The engine's monotonic clock: a clock set back or forth by hand neither ends nor stretches a request.
-    private static long NowMilliseconds() => (long)(Timef.Clock.RealSeconds * 1000);
+    /// <summary>A secure address, or plain HTTP to this machine only (<see cref="WebRules"/>).</summary>
+    public static bool IsAllowedAddress(string baseUrl) => WebRules.IsAllowedAddress(baseUrl);
 }

@@ -127,8 +127,11 @@ public sealed partial class Building
         return top.With(rain);
     }
 
-    /// <summary>The money rain falls in front of the rooms and behind the screen's buttons.</summary>
-    public const int MoneyRainSortingOrder = 7;
+    /// <summary>
+    /// The money rain falls in front of the rooms, their figures and building sites, and behind the
+    /// floors' panels (names, gauges, timers, the locked room's card) and the screen's buttons.
+    /// </summary>
+    public const int MoneyRainSortingOrder = RoomUI.ConstructionSortingOrder + 1;
 
     /// <summary>Bills, coins and sparkles: how many at most, how many a second, how large.</summary>
     private static readonly int[] MoneyRainPieces = [48, 24, 16];

@@ -304,7 +304,12 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
 
         var position = dragTarget.LocalPosition;
         if (Vector3.DistanceSquared(position, movePos) < 1e-10f)
+        {
+            // A window made taller shows more floors without any scroll.
+            if (topPos != null && topPos.LocalPosition.Y != _checkedTopY)
+                VisibilityCheck();
             return;
+        }
         var d = Vector3.Distance(position, movePos);
         Vector3 next;
         if (d > SnapDistance)
@@ -324,6 +329,7 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
     /// <summary>Every floor's figures and panel, then the other parts, switch on or off by whether they can be seen.</summary>
     public void VisibilityCheck()
     {
+        _checkedTopY = topPos?.LocalPosition.Y ?? 0;
         for (var i = 0; i < rooms.Count; i++)
         {
             rooms[i].VisableCheck();
@@ -358,6 +364,9 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
 
     /// <summary>Is the point <paramref name="y"/> of the building's frame, after scrolling, on screen (one floor of slack below)?</summary>
     public bool IsInSight(float y) => y <= (topPos?.LocalPosition.Y ?? float.MaxValue) + VisibleSlackAbove && y >= -FloorSlackBelow;
+
+    /// <summary>The top edge at the last visibility check.</summary>
+    private float _checkedTopY;
 
     /// <summary>A view just above the top edge still counts as seen.</summary>
     public const float VisibleSlackAbove = 10;

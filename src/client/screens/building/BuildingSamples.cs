@@ -25,6 +25,12 @@ public sealed class BuildingSamples : IWindowSamples
         new(Type.Building, "roof") { Fill = _ => Busy(Building.TopY), Seconds = SettleSeconds },
         // A full street some while after it filled: figures have come and gone at the edges.
         new(Type.Building, "street") { Fill = _ => Busy(0), Seconds = StreetSeconds },
+        // The main menu folded out, its entries' icons and captions in every language.
+        new(Type.Building, "menu")
+        {
+            Fill = _ => Building.Instance!.Node.FindDeep("MainMenu")!.GetComponent<GlowTrail.Client.UI.Dropdown.DropdownMenu>()!.ToggleMenu(),
+            Seconds = SettleSeconds,
+        },
     ];
 
     /// <summary>Company level 5 with its rooms staffed and levelled, then the view moved to <paramref name="height"/>.</summary>

@@ -102,12 +102,16 @@ public sealed partial class Entrance : BGThema, IVisibilityChecked
     {
         var lane = activePeoples.Where(p => p != figure && p.WalksLeft == walksLeft).Select(p => p.Node.LocalPosition.X).ToList();
         if (randomPos)
+        {
+            // Spread along the street, nobody starts on top of someone going the other way either.
+            var others = activePeoples.Where(p => p != figure && p.WalksLeft != walksLeft).Select(p => p.Node.LocalPosition.X).ToList();
             for (var i = 0; i < SpotTries; i++)
             {
                 var x = Util.RandFloat(People.leftEnd, People.rightEnd);
-                if (lane.All(other => Math.Abs(other - x) >= People.MinGap))
+                if (lane.All(other => Math.Abs(other - x) >= People.MinGap) && others.All(other => Math.Abs(other - x) >= People.MinGap / 2))
                     return x;
             }
+        }
         if (lane.Count == 0)
             return walksLeft ? People.rightEnd : People.leftEnd;
         return walksLeft ? Math.Max(People.rightEnd, lane.Max() + People.MinGap) : Math.Min(People.leftEnd, lane.Min() - People.MinGap);

@@ -91,7 +91,7 @@ public sealed class RoomInfoUI : UIParts
     {
         var room = m_room!;
         if (nameLabel != null)
-            nameLabel.Text = Localization.Get(room.roomGradeText) + " " + room.name;
+            nameLabel.Text = RoomNames.Full(room);
         if (lvLabel != null)
             lvLabel.Text = LevelText(room);
         if (titleAlign != null && nameLabel != null)

@@ -4,7 +4,11 @@ using GlowTrail.Engine;
 
 namespace Quorval;
 
-/// <summary>The purchase panel of a room not yet bought: what it is, what opens it and what it costs.</summary>
+/// <summary>
+/// The purchase panel of a room not yet bought: what it is, what opens it and what it costs. From
+/// its first showing until it is destroyed it follows the wallet and the company level, so its
+/// prices and its button change the moment the player can buy.
+/// </summary>
 public sealed class RoomLockUI : UIParts
 {
     public const string MetColour = "352215";
@@ -22,11 +26,54 @@ public sealed class RoomLockUI : UIParts
     public Button? buyBtn;
     public Label? buyLabel;
 
+    private readonly Action<QVWealth.WealthType, long> _onWealth;
+    private readonly Action _onLevel;
+    private QVWealth? _wallet;
+    private BuildingRecord? _building;
+
+    public RoomLockUI()
+    {
+        _onWealth = (_, _) => Follow();
+        _onLevel = Follow;
+    }
+
     public override void ShowUI(object[]? datas)
     {
         if (datas is { Length: > 0 } && datas[0] is Room bound)
             m_room = bound;
+        Subscribe();
         Refresh();
+    }
+
+    private void Subscribe()
+    {
+        if (_wallet == null && QVRecord.wealth is { } wallet)
+        {
+            _wallet = wallet;
+            wallet.ChangeWealth += _onWealth;
+        }
+        if (_building == null && QVRecord.building is { } building)
+        {
+            _building = building;
+            building.OnLevelUP += _onLevel;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_wallet != null)
+            _wallet.ChangeWealth -= _onWealth;
+        if (_building != null)
+            _building.OnLevelUP -= _onLevel;
+        _wallet = null;
+        _building = null;
+    }
+
+    /// <summary>A change of the wallet or of the company level redraws a card that is still for sale.</summary>
+    private void Follow()
+    {
+        if (m_room is { isBuy: false })
+            Refresh();
     }
 
     public override void Refresh()

@@ -101,8 +101,6 @@ public sealed partial class BuyPopup : UIPopup
         base.Refresh();
         if (m_product == null)
             return;
-        if (descText != null)
-            descText.Text = m_product.BuyText();
         if (priceIcon != null)
         {
             priceIcon.SpriteName = icon;
@@ -117,10 +115,19 @@ public sealed partial class BuyPopup : UIPopup
 
     private bool IsAd => m_product != null && (QVWealth.WealthType)m_product.GetPriceType() == QVWealth.WealthType.ad;
 
+    /// <summary>The colour of what a purchase pays, under the buy text.</summary>
+    public const string PaysColor = "[2f8a4b]";
+
     private void ShowCount()
     {
         if (m_product == null)
             return;
+        if (descText != null)
+        {
+            // The buy text, then what the chosen count pays, as the purchase will pay it.
+            var pays = m_product is ProductData row ? row.PaysText(Math.Max(m_buyCount, 1)) : "";
+            descText.Text = pays.Length == 0 ? m_product.BuyText() : m_product.BuyText() + "\n" + PaysColor + pays + "[-]";
+        }
         if (priceText != null)
         {
             if (IsAd)
@@ -136,7 +143,7 @@ public sealed partial class BuyPopup : UIPopup
                 var total = Saturating.Multiply(m_product.GetPrice(), m_buyCount);
                 var type = (QVWealth.WealthType)m_product.GetPriceType();
                 var color = type == QVWealth.WealthType.macket || QVRecord.wealth.CheckWealth(type, total) ? ShopItem.CanPay : ShopItem.CannotPay;
-                priceText.Text = color + total.ToString("N0", CultureInfo.InvariantCulture) + "[-]";
+                priceText.Text = color + Amounts.Grouped(total) + "[-]";
             }
         }
         if (buyCountText != null)
@@ -182,7 +189,8 @@ public sealed partial class BuyPopup : UIPopup
             return;
         var count = m_buyCount;
         TryBuy(p, count, (success, drops) =>
-            AfterBuy(this, success, () => p is ProductData row ? row.CompleteNotice(count, 0) : p.BuyCompleteText(), drops));
+            AfterBuy(this, success, () => p is ProductData row ? row.CompleteNotice(count) : p.BuyCompleteText(),
+                p is ProductData shown ? Shown(shown, count, drops) : drops));
     }
 
     /// <summary>
@@ -222,6 +230,23 @@ public sealed partial class BuyPopup : UIPopup
         popup.HideUI();
         if (UIManager.HasInstance)
             UIManager.Instance!.Refresh();
+    }
+
+    /// <summary>
+    /// What the drop window shows of a purchase: its drops, and beside them the currencies that the
+    /// product paid outright, so a package of gold and a recruit shows both.
+    /// </summary>
+    public static List<DropResult> Shown(ProductData product, int count, List<DropResult> drops)
+    {
+        if (drops.Count == 0)
+            return drops;
+        var shown = new List<DropResult>(drops);
+        foreach (var reward in product.PaidRewards(count))
+        {
+            if (reward.rewardType is RewardType.gold or RewardType.cash or RewardType.medal)
+                shown.Add(new DropResult { dropType = reward.rewardType, dropID = (int)reward.rewardType, dropCount = (int)Math.Min(reward.rewardVal, int.MaxValue) });
+        }
+        return shown;
     }
 
     /// <summary>Drops in their own window; otherwise a notice of what was paid, never a blank one.</summary>

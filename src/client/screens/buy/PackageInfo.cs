@@ -1,4 +1,5 @@
 using System.Globalization;
+using GlowTrail.Client.Game;
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
@@ -52,7 +53,7 @@ public sealed class PackageInfo : UIParts
             nameLabel.Text = p.name;
         if (descLabel != null)
             descLabel.Text = p.rewardItems.Count > 0
-                ? string.Format(CultureInfo.InvariantCulture, p.desc, p.rewardItems[0].rewardVal.ToString("N0", CultureInfo.InvariantCulture))
+                ? string.Format(CultureInfo.InvariantCulture, p.desc, Amounts.Grouped(p.UnitAmount(0)))
                 : p.desc;
         if (limitLabel != null)
         {
@@ -73,7 +74,7 @@ public sealed class PackageInfo : UIParts
         {
             var price = p.GetPrice();
             var color = QVRecord.wealth.CheckWealth((QVWealth.WealthType)p.priceType, price) ? ShopItem.CanPay : ShopItem.CannotPay;
-            priceLabel.Text = color + price.ToString("N0", CultureInfo.InvariantCulture) + "[-]";
+            priceLabel.Text = color + Amounts.Grouped(price) + "[-]";
         }
     }
 
@@ -89,7 +90,7 @@ public sealed class PackageInfo : UIParts
             slots[i].LocalPosition2 = new System.Numerics.Vector2((i - (shown - 1) / 2f) * slotPitch, slots[i].LocalPosition2.Y);
             slotIcons[i].SpriteName = RewardIcon(reward);
             // A drop is rolled once per unit when its amount is 0.
-            var amount = reward.rewardType == RewardType.drop ? Math.Max(1, reward.rewardVal) : reward.rewardVal;
+            var amount = reward.rewardType == RewardType.drop ? Math.Max(1, reward.rewardVal) : p.UnitAmount(i);
             slotAmounts[i].Text = string.Format(CultureInfo.InvariantCulture, AmountFormat, amount);
             slotNames[i].Text = Localization.Get(string.Format(CultureInfo.InvariantCulture, RewardTerm, EnumHelper.FastToString(reward.rewardType)));
         }

@@ -48,6 +48,6 @@ public sealed partial class PackagePopup : UIPopup
     public void OnClickBuyBtn()
     {
         if (m_product is { } p)
-            BuyPopup.TryBuy(p, 1, (success, drops) => BuyPopup.AfterBuy(this, success, () => p.CompleteNotice(1, 0), drops));
+            BuyPopup.TryBuy(p, 1, (success, drops) => BuyPopup.AfterBuy(this, success, () => p.CompleteNotice(1), BuyPopup.Shown(p, 1, drops)));
     }
 }

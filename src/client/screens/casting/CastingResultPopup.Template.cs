@@ -44,7 +44,7 @@ public sealed partial class CastingResultPopup
     /// <summary>The three stages: a street corner, a showcase stage with curtains, and a gala under gold.</summary>
     private static readonly Stage[] s_stages =
     [
-        new(Util.hexToColor("f4c98f"), Util.hexToColor("c98b5a"), Curtains: false, Valance: false, Effect: null),
+        new(Util.hexToColor("f4c98f"), Util.hexToColor("c98b5a"), Curtains: false, Valance: false, Effect: null, Set: StreetSet),
         new(Util.hexToColor("5b4a8a"), Util.hexToColor("3b2f63"), Curtains: true, Valance: false, Effect: EffectTemplates.TrainerRecruit),
         new(Util.hexToColor("2b2350"), Util.hexToColor("8a6a2b"), Curtains: true, Valance: true, Effect: EffectTemplates.Firecracker),
     ];
@@ -87,9 +87,14 @@ public sealed partial class CastingResultPopup
         return root;
     }
 
-    /// <summary>The stage: a wall, a floor, and for the finer castings curtains and a valance.</summary>
+    /// <summary>The street audition's set: a corner at dusk, drawn at the stage's size with its own frame.</summary>
+    private const string StreetSet = "casting_street";
+
+    /// <summary>The stage: a wall, a floor, and for the finer castings curtains and a valance; or a set drawn whole.</summary>
     private static Node Backdrop(Stage stage)
     {
+        if (stage.Set != null)
+            return Kit.Picture(stage.Set, StageWidth, StageHeight, "Stage");
         var node = Kit.Plate(KitLook.Slot, StageWidth, StageHeight, stage.Wall, "Stage");
         var floorHeight = StageHeight * 0.3f;
         node.AddChild(Kit.Plate(KitLook.Slot, StageWidth - 8, floorHeight, stage.Floor, "Floor")

@@ -66,7 +66,7 @@ public sealed partial class RoomInfoGridItem : ListObjectBase
             floorLabel.Text = floor;
         if (floor2Label != null)
             floor2Label.Text = floor;
-        var title = Localization.Get(r.roomGradeText) + " " + r.name;
+        var title = RoomNames.Full(r);
         if (nameLabel != null)
             nameLabel.Text = title;
         if (name2Label != null)

@@ -57,7 +57,7 @@ public sealed partial class TraineePopup : UIPopup
         if (titleLabel is LocalizedLabel localized)
             localized.Term = "";
         if (titleLabel != null)
-            titleLabel.Text = string.Format(CultureInfo.InvariantCulture, TitleFormat, m_room.floor, m_room.name);
+            titleLabel.Text = string.Format(CultureInfo.InvariantCulture, TitleFormat, m_room.floor, RoomNames.Full(m_room));
         if (equip_warning_message != null)
             equip_warning_message.Text = m_room.data?.equip_warning_message ?? "";
         warningAlign?.Fit();

@@ -51,7 +51,7 @@ public static class BuildingHud
     public const float MoveButtonX = 276;
 
     /// <summary>The menu's tray folds out under its toggle, moved left by this so it stays on the screen.</summary>
-    private const float TrayShift = -60;
+    private const float TrayShift = -80;
 
     /// <summary>
     /// The dock along the bottom edge: its band's height and the room each button takes. Six buttons
@@ -181,7 +181,7 @@ public static class BuildingHud
         var plus = Opens(UIManager.UIWindowType.BuyPopup) && ProductTable.GetProductData(productId) != null;
         var counter = Kit.Counter(type, out var amount, width, plus ? logic.OnClickPlusBtn : null);
         logic.productId = plus ? productId : 0;
-        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate());
+        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate { shortenToFit = true });
         counter.AddComponent(logic);
         parts.Add(logic);
         return counter;
@@ -191,7 +191,7 @@ public static class BuildingHud
     {
         var logic = new AwarenessUI();
         var counter = Kit.Counter(AwarenessIcon, out var amount, AwarenessWidth, name: "awareness");
-        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate());
+        logic.lebel = amount.Node.AddComponent(new ChangeNumberAnimate { shortenToFit = true });
         counter.AddComponent(logic);
         parts.Add(logic);
         return counter;
@@ -207,26 +207,26 @@ public static class BuildingHud
     {
         var buttons = new List<Node>();
         if (Opens(UIManager.UIWindowType.BuildingInfoPopup))
-            buttons.Add(MenuEntry("Company", "Menu_Company", menu.OnClickInfo));
+            buttons.Add(MenuEntry("Company", "Menu_Company", "icon_menu_company", menu.OnClickInfo));
         if (Opens(UIManager.UIWindowType.UpgradeInfoPopup))
         {
-            buttons.Add(MenuEntry("Upgrade", "Menu_Upgrade", menu.OnClickBuildingUP));
-            buttons.Add(MenuEntry("Themes", "Menu_Themes", menu.OnClickThemes));
+            buttons.Add(MenuEntry("Upgrade", "Menu_Upgrade", "icon_menu_upgrade", menu.OnClickBuildingUP));
+            buttons.Add(MenuEntry("Themes", "Menu_Themes", "icon_menu_themes", menu.OnClickThemes));
         }
         if (Opens(UIManager.UIWindowType.CollectionPopup))
-            buttons.Add(OpensPopup("Menu_Collection", "Collection", UIManager.UIWindowType.CollectionPopup));
+            buttons.Add(OpensPopup("Menu_Collection", "Collection", "icon_menu_collection", UIManager.UIWindowType.CollectionPopup));
         if (Opens(UIManager.UIWindowType.AttendancePopup))
-            buttons.Add(OpensPopup("Menu_Attendance", "Attendance", UIManager.UIWindowType.AttendancePopup));
+            buttons.Add(OpensPopup("Menu_Attendance", "Attendance", "icon_menu_attendance", UIManager.UIWindowType.AttendancePopup));
         if (Opens(UIManager.UIWindowType.RoulettePopup))
-            buttons.Add(OpensPopup("Menu_Roulette", "Roulette", UIManager.UIWindowType.RoulettePopup));
+            buttons.Add(OpensPopup("Menu_Roulette", "Roulette", "icon_menu_roulette", UIManager.UIWindowType.RoulettePopup));
         if (Opens(UIManager.UIWindowType.SettingPopup))
-            buttons.Add(OpensPopup("Menu_Setting", "Setting", UIManager.UIWindowType.SettingPopup));
+            buttons.Add(OpensPopup("Menu_Setting", "Setting", "icon_menu_setting", UIManager.UIWindowType.SettingPopup));
         var ranking = new RankingBtn();
-        var rankingEntry = MenuEntry("Ranking", "Menu_Ranking", ranking.OnClickBtn);
+        var rankingEntry = MenuEntry("Ranking", "Menu_Ranking", "icon_menu_ranking", ranking.OnClickBtn);
         rankingEntry.AddComponent(ranking);
         buttons.Add(rankingEntry);
         if (GameSettings.Current.DeveloperMenu && Opens(UIManager.UIWindowType.DebugPopup))
-            buttons.Add(MenuEntry("Shop", "Menu_Developer", menu.OnClickShop));
+            buttons.Add(MenuEntry("Shop", "Menu_Developer", "icon_menu_developer", menu.OnClickShop));
         var dropdown = DropdownMenu.Template([.. buttons]);
         dropdown.Name = "MainMenu";
         // The tray folds up once an entry is chosen, and whenever a window opens over the building.
@@ -242,17 +242,17 @@ public static class BuildingHud
     }
 
     /// <summary>A fold-out entry that opens a popup.</summary>
-    private static Node OpensPopup(string term, string name, UIManager.UIWindowType type)
+    private static Node OpensPopup(string term, string name, string icon, UIManager.UIWindowType type)
     {
-        var button = DropdownMenuBtn.Template(term, new MainMenuBtn());
+        var button = DropdownMenuBtn.Template(term, new MainMenuBtn(), icon);
         button.Name = name;
         button.AddComponent(new PopupOpenBtn { popupType = type });
         return button;
     }
 
-    private static Node MenuEntry(string name, string term, Action onClick)
+    private static Node MenuEntry(string name, string term, string icon, Action onClick)
     {
-        var node = DropdownMenuBtn.Template(term, new MainMenuBtn { btnClickAction = onClick });
+        var node = DropdownMenuBtn.Template(term, new MainMenuBtn { btnClickAction = onClick }, icon);
         node.Name = name;
         return node;
     }

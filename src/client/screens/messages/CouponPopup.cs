@@ -6,6 +6,9 @@ namespace Quorval;
 /// <summary>Sends a typed coupon code to the game server and pays what it grants.</summary>
 public sealed partial class CouponPopup : UIPopup
 {
+    /// <summary>The short message shown when OK is pressed with no code typed.</summary>
+    public const string EmptyCodeTerm = "Coupon_Input_Empty";
+
     public TextField? inputPopup;
     public Button? closeBtn;
 
@@ -26,6 +29,15 @@ public sealed partial class CouponPopup : UIPopup
             return;
         }
         var code = inputPopup?.Text ?? "";
+        if (string.IsNullOrWhiteSpace(code))
+        {
+            // Nothing typed is nothing to ask the server about: say what is missing instead.
+            UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.WarningMessagePopup, true, [Localization.Get(EmptyCodeTerm)]);
+            return;
+        }
+        // The play since the last save is kept before the request, as the cloud save and load do,
+        // so a server that answers slowly or never costs nothing that was earned meanwhile.
+        QVRecord.SaveData();
         QVWWW.Instance.ConfirmCoupon(code, (_, result, item) =>
         {
             UIManager.Instance?.Refresh();
@@ -34,7 +46,7 @@ public sealed partial class CouponPopup : UIPopup
             {
                 reward.Payment(1, 0);
                 QVRecord.SaveData();
-                message = string.Format(message, reward.GetMessage(1, 0));
+                message = string.Format(message, reward.GetMessage(1, 0)).Trim();
             }
             if (result == 0 && inputPopup != null)
                 inputPopup.Text = "";

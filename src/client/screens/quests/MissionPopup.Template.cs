@@ -45,6 +45,8 @@ public sealed partial class MissionPopup
     /// A quest panel: a tag naming the kind of quest, the goal, a gauge with the count, the rewards
     /// under it and the take button at the right; a note in their place once there is no quest.
     /// </summary>
+    public const string AllDoneTerm = "Quest_AllDone", DailyDoneTerm = "Quest_DailyDone";
+
     private static Node Panel(QuestUI.UIType type, string tag, Color tint)
     {
         var ui = new QuestUI { uiType = type };
@@ -73,7 +75,8 @@ public sealed partial class MissionPopup
         ui.stamp = stamp;
         panel.AddChild(content);
 
-        var empty = Kit.Text("Quest_AllDone", PanelWidth - 60, KitLook.BodySize, height: 90, color: KitLook.InkSoft, name: "Empty");
+        // Each panel says why it is empty: the chain is done, or today's quest is.
+        var empty = Kit.Text(type == QuestUI.UIType.Daily ? DailyDoneTerm : AllDoneTerm, PanelWidth - 60, KitLook.BodySize, height: 90, color: KitLook.InkSoft, name: "Empty");
         empty.SetActive(false);
         ui.emptyObj = empty;
         panel.AddChild(empty.At(0, -10));

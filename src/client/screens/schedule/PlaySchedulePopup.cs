@@ -35,7 +35,7 @@ public sealed partial class PlaySchedulePopup : ConfirmPopup
         if (floorLabel != null)
             floorLabel.Text = ScheduleTexts.Floor(room.floor);
         if (floorName != null)
-            floorName.Text = room.name;
+            floorName.Text = RoomNames.Full(room);
         if (message != null)
             message.Text = Localization.Format("Schedule_PlayText", ScheduleTexts.Minutes(s), s.name);
     }

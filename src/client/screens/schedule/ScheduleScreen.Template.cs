@@ -14,7 +14,13 @@ public sealed partial class ScheduleScreen
     private const float ArtWidth = 900, ScreenHeight = 1136;
 
     /// <summary>The top menu and the back button hang from the top edge.</summary>
-    private const float TitleBelowTop = 50, HintBelowTop = 100, BackHolderBelowTop = 90, BackSize = 64;
+    private const float TitleBelowTop = 46, HintBelowTop = 88, BackHolderBelowTop = 90, BackSize = 64;
+
+    /// <summary>The valance's picture, and its hem (where the gold bunting starts) on the picture.</summary>
+    private const float BandWidth = 640, BandHeight = 150, BandBelowTop = 68, BandHem = 112;
+
+    /// <summary>The title and its subtitle stay on the plain valance, above this line.</summary>
+    public const float BuntingBelowTop = BandBelowTop - BandHeight / 2 + BandHem;
 
     /// <summary>The list's well fills the screen under the top menu.</summary>
     private const float ListWidth = 604, ListTop = 408, ListBottom = -552;
@@ -98,7 +104,7 @@ public sealed partial class ScheduleScreen
         var title = Kit.Text("Schedule_Title", out var titleLabel, 400, KitLook.TitleSize + 6, color: KitLook.Cream, name: "Title");
         Kit.Outlined(titleLabel);
         var menu = Kit.Group("Menu",
-            Kit.Picture("schedule_title_band", 640, 150, "Band").At(0, -68),
+            Kit.Picture("schedule_title_band", BandWidth, BandHeight, "Band").At(0, -BandBelowTop),
             title.At(0, -TitleBelowTop),
             Kit.Text("Schedule_Hint", 500, KitLook.SmallSize, color: KitLook.Cream, name: "Hint").At(22, -HintBelowTop));
         screen.topMenu = menu;

@@ -43,10 +43,6 @@ public sealed partial class ShopItem : ListObjectBase
 
     private ProductData? product => data as ProductData;
 
-    /// <summary>What the company level adds to the first reward: one step of the product's raise per level past the first.</summary>
-    public static long Bonus(ProductData product) =>
-        (long)Math.Max(QVRecord.building.level - 1, 0) * product.increase_user_lv;
-
     public override void SetData(ListDataBase? data)
     {
         this.data = data;
@@ -61,14 +57,13 @@ public sealed partial class ShopItem : ListObjectBase
         if (product is not { } p)
             return;
         Node.SetActive(true);
-        var bonus = Bonus(p);
         if (icon != null)
             icon.SpriteName = p.icon;
         if (nameLabel != null)
             nameLabel.Text = p.name;
         if (descLabel != null)
             descLabel.Text = p.rewardItems.Count > 0
-                ? string.Format(CultureInfo.InvariantCulture, p.desc, Saturating.Add(p.rewardItems[0].rewardVal, bonus).ToString("N0", CultureInfo.InvariantCulture))
+                ? string.Format(CultureInfo.InvariantCulture, p.desc, Amounts.Grouped(p.UnitAmount(0)))
                 : p.desc;
         ShowLimit(p);
         ShowPrice(p);
@@ -122,7 +117,7 @@ public sealed partial class ShopItem : ListObjectBase
                 // The price that the purchase will charge, not the first entry of the list.
                 var price = p.GetPrice();
                 var color = QVRecord.wealth.CheckWealth(type, price) ? CanPay : CannotPay;
-                priceLabel.Text = color + price.ToString("N0", CultureInfo.InvariantCulture) + "[-]";
+                priceLabel.Text = color + Amounts.Grouped(price) + "[-]";
             }
         }
         if (buyBtn != null)
@@ -144,8 +139,8 @@ public sealed partial class ShopItem : ListObjectBase
         WindowSound.Play(WindowSound.Click);
         if ((QVWealth.WealthType)p.priceType == QVWealth.WealthType.ad)
         {
-            var bonus = Bonus(p);
-            p.Buy((success, drops) => AdBought(p, bonus, success, drops), 1, (int)Math.Min(bonus, int.MaxValue));
+            // The level bonus is the product's own: the purchase pays what the cell shows.
+            p.Buy((success, drops) => AdBought(p, success, drops), 1, 0);
             return;
         }
         var window = (ProductData.ProductGroup)p.productGroup == ProductData.ProductGroup.package ? Type.PackagePopup
@@ -153,7 +148,7 @@ public sealed partial class ShopItem : ListObjectBase
         UIManager.Instance?.SpawnUIScreen(window, true, [p]);
     }
 
-    private static void AdBought(ProductData p, long bonus, bool success, List<DropResult> drops)
+    private static void AdBought(ProductData p, bool success, List<DropResult> drops)
     {
         if (!success)
         {
@@ -161,7 +156,7 @@ public sealed partial class ShopItem : ListObjectBase
             return;
         }
         WindowSound.Play(BuySound);
-        BuyPopup.ShowResult(p.CompleteNotice(1, bonus), drops);
+        BuyPopup.ShowResult(p.CompleteNotice(1), BuyPopup.Shown(p, 1, drops));
         if (UIManager.HasInstance)
             UIManager.Instance!.Refresh();
     }

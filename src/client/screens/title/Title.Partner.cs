@@ -62,6 +62,11 @@ public sealed partial class Title
             yield break;
         }
 
+        if (!WebRules.IsAllowedAddress(address))
+        {
+            Logger.Warning("Partner request not sent: " + WebRules.InsecureAddressText);
+            yield break;
+        }
         var request = _partnerRequest = Platform.Web.Get(address);
         try
         {

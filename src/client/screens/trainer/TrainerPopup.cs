@@ -54,13 +54,15 @@ public sealed partial class TrainerPopup : UIPopup
             return;
         SetTypeTerm(EnumHelper.FastToString((ClassType)(int)m_room.roomType));
         if (roomNameLabel != null)
-            roomNameLabel.Text = string.Format(CultureInfo.InvariantCulture, RoomNameFormat, m_room.floor, m_room.name);
+            roomNameLabel.Text = RoomName(m_room);
         equipInfo?.ShowUI([m_room]);
         trainerListUI?.ShowUI(m_room);
         RefreshEmployBtn();
     }
 
-    /// <summary>A change of language names the room's type and the room alone.</summary>
+    private static string RoomName(Room room) => string.Format(CultureInfo.InvariantCulture, RoomNameFormat, room.floor, RoomNames.Full(room));
+
+    /// <summary>A change of language names the room's type and the room again.</summary>
     public override void Refresh()
     {
         base.Refresh();
@@ -68,7 +70,7 @@ public sealed partial class TrainerPopup : UIPopup
             return;
         SetTypeTerm(EnumHelper.FastToString(m_room.roomType));
         if (roomNameLabel != null)
-            roomNameLabel.Text = m_room.name;
+            roomNameLabel.Text = RoomName(m_room);
         equipInfo?.Refresh();
         trainerListUI?.Refresh();
         RefreshEmployBtn();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GlowTrail.Client.Game;
 using GlowTrail.Client.UI.Layout;
 using GlowTrail.Engine;
 
@@ -57,6 +58,12 @@ public sealed partial class ChangeNumberAnimate : Component
     public PrintType CurrentPrintType = PrintType.Nomal;
 
     public PlayMode m_playMode = PlayMode.Auto;
+
+    /// <summary>
+    /// Writes the number with the language's unit marks (<see cref="Amounts.Marks"/>) whenever the
+    /// full number would make the label shrink its text, so a counter stays readable at any amount.
+    /// </summary>
+    public bool shortenToFit;
 
     public decimal prevValue => _prevValue;
 
@@ -164,7 +171,11 @@ public sealed partial class ChangeNumberAnimate : Component
         if (text == null)
             return;
         if (label != null)
+        {
             label.Text = text;
+            if (shortenToFit && mark.Count == 0 && label.PrintedScale < 1)
+                label.Text = ThousandsUnits(_currentValue, Amounts.Marks());
+        }
         alignTool?.SetAllign();
     }
 
@@ -177,7 +188,7 @@ public sealed partial class ChangeNumberAnimate : Component
         if (n >= 1 && markSize?.Count == n && markShowDiv?.Count == n)
             return CustomUnits(v) ?? Plain(v);
         if (n >= 1)
-            return ThousandsUnits(v, n);
+            return ThousandsUnits(v, mark);
         return Plain(v);
     }
 
@@ -208,13 +219,14 @@ public sealed partial class ChangeNumberAnimate : Component
     }
 
     /// <summary>
-    /// Groups of three digits, lowest first, in <paramref name="marks"/> + 1 slots; the top slot takes
+    /// Groups of three digits, lowest first, in one slot more than there are marks; the top slot takes
     /// whatever lies above it. A top group above ten shows with two decimals cut from the group below
     /// ("12.34K"); up to ten, the value shows one unit lower in whole numbers ("1000K"), or in full
     /// below a million.
     /// </summary>
-    private string ThousandsUnits(decimal v, int marks)
+    private string ThousandsUnits(decimal v, IReadOnlyList<string> mark)
     {
+        var marks = mark.Count;
         Span<decimal> g = stackalloc decimal[marks + 1];
         var c = 0;
         for (var j = 0; j <= marks; j++)

@@ -13,7 +13,7 @@ public partial class DropdownMenu
     /// <summary>The band each button takes in the frame, and the button inside it.</summary>
     public const float BandHeight = 80;
 
-    public const float FrameWidth = 220;
+    public const float FrameWidth = 260;
 
     /// <summary>Room below the last button for the frame's shade.</summary>
     private const float BottomPadding = 14;

@@ -10,7 +10,7 @@ public sealed partial class TipLabel
     public const float TextSize = 24;
     public const float DefaultSpeed = -100;
 
-    /// <summary>A hint this wide leaves the strip wholly before it wraps round, and comes back unseen.</summary>
+    /// <summary>The longest hint's box; the ticker measures each hint's own width for its road.</summary>
     public const float TextWidth = 590;
 
     private const float BulbSize = 44;
@@ -43,7 +43,7 @@ public sealed partial class TipLabel
             MaxLines = 1,
             Color = KitLook.Cream,
         });
-        ticker.AddComponent(new TipLabel { speed = DefaultSpeed, tipLabel = label });
+        ticker.AddComponent(new TipLabel { speed = DefaultSpeed, tipLabel = label, window = (clipLeft, clipRight) });
         var bulb = new Node("Bulb").At(-stripWidth / 2 + BulbSize / 2 + 8, 0);
         bulb.AddComponent(new Panel { Depth = 2 });
         bulb.AddComponent(new Sprite { SpriteName = "tip_bulb", Width = BulbSize, Height = BulbSize });

@@ -38,6 +38,21 @@ public sealed partial class TipLabel : Component
 
     public Label? tipLabel;
 
+    /// <summary>
+    /// The window the hint is seen through, as left and right x in the ticker's parent, or none.
+    /// With one the road is measured from each hint: it wraps as soon as its last letter has left
+    /// the window and the next comes in after <see cref="Breath"/>, so the strip is never long empty.
+    /// Without one it travels the half width both ways, as <see cref="StartMove"/> sets.
+    /// </summary>
+    public (float Left, float Right)? window;
+
+    /// <summary>The road between one hint leaving the window and the next coming in.</summary>
+    public const float Breath = 40;
+
+    private readonly Action _onLanguageChanged;
+
+    public TipLabel() => _onLanguageChanged = ShowCurrentTip;
+
     public Node cachedTransform => _cachedTransform ??= Node;
 
     public bool IsMoving => m_isStart;
@@ -55,7 +70,13 @@ public sealed partial class TipLabel : Component
         }
         StartMove(DefaultMapSize);
         RefreshTipLabel();
+        if (window != null)
+            Enter();
     }
+
+    protected override void OnEnable() => Localization.LanguageChanged += _onLanguageChanged;
+
+    protected override void OnDisable() => Localization.LanguageChanged -= _onLanguageChanged;
 
     public void StartMove(float mapSize)
     {
@@ -72,6 +93,17 @@ public sealed partial class TipLabel : Component
         var node = cachedTransform;
         var p = node.LocalPosition;
         var x = p.X + speed * Scene!.Time.DeltaTime;
+        if (window is { } seen && tipLabel != null)
+        {
+            node.LocalPosition = p with { X = x };
+            var half = tipLabel.PrintedWidth / 2;
+            if ((speed < 0 && x + half < seen.Left) || (speed > 0 && x - half > seen.Right))
+            {
+                RefreshTipLabel();
+                Enter();
+            }
+            return;
+        }
         var wrapped = false;
         if (speed < 0 && x < -m_mapSize)
         {
@@ -100,7 +132,22 @@ public sealed partial class TipLabel : Component
         var at = m_tipPool.Count == 1 ? 0 : Util.Rand(0, m_tipPool.Count - 1);
         currentTip = m_tipPool[at];
         m_tipPool.RemoveAt(at);
-        if (tipLabel != null)
+        ShowCurrentTip();
+    }
+
+    /// <summary>Puts the hint on show a breath outside the window, on the side it comes in from.</summary>
+    private void Enter()
+    {
+        if (window is not { } seen || tipLabel == null)
+            return;
+        var half = tipLabel.PrintedWidth / 2;
+        var x = speed < 0 ? seen.Right + Breath + half : seen.Left - Breath - half;
+        cachedTransform.LocalPosition = cachedTransform.LocalPosition with { X = x };
+    }
+
+    private void ShowCurrentTip()
+    {
+        if (currentTip > 0 && tipLabel != null)
             tipLabel.Text = Localization.Get(TermOf(currentTip));
     }
 

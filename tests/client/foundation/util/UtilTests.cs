@@ -78,8 +78,27 @@ public sealed class UtilTests : FoundationTest
     [InlineData("eyJzdWNjZXNzIjp0cnVlfQ==", true)]
     [InlineData("this is a plain sentence with word", true)]
     [InlineData("not base64!", false)]
+    [InlineData("  abc=\n", true)]
+    [InlineData("ab=c", false)]
+    [InlineData("a===", false)]
+    [InlineData("ab=", false)]
     public void Base64_check_looks_at_the_first_character_and_the_tail(string text, bool valid) =>
         Assert.Equal(valid, Util.IsValidBase64String(text));
+
+    [Fact]
+    public void Base64_check_agrees_with_the_pattern_it_stands_for()
+    {
+        // The pattern, unanchored at the start, as the check was first written; it is only fast on short texts.
+        var pattern = new System.Text.RegularExpressions.Regex("(?:[A-Za-z0-9+/]{4})*(?:[A-Za-z0-9+/]{2}==|[A-Za-z0-9+/]{3}=|[A-Za-z0-9+/]{4})$");
+        var random = new Random(19);
+        const string letters = "Ab9+/=={ \n!:";
+        for (var i = 0; i < 20000; i++)
+        {
+            var text = new string([.. Enumerable.Range(0, random.Next(0, 9)).Select(_ => letters[random.Next(letters.Length)])]);
+            var expected = text.Length > 0 && text[0] != '{' && pattern.IsMatch(text.Trim());
+            Assert.True(expected == Util.IsValidBase64String(text), $"\"{text}\"");
+        }
+    }
 
     [Fact]
     public void Base64_decode_refuses_plain_text()

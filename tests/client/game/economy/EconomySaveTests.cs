@@ -16,6 +16,7 @@ public sealed class EconomySaveTests : EconomyTest
         Assert.True(Product(6002).Buy(null, 1, 0)); // a showcase casting: one trainee
         QVRecord.boostRecord.Charge();
         QVRecord.IncreaseRecord("get_gold", 2);
+        QVRecord.IncreaseRecord("casting_all", 1); // the first challenge: a casting
         Building.GoldPerSecond = 10;
         QVRecord.rewardEventRecord.PlayInstargram(1);
         var today = AttendanceTable.list[0];
@@ -25,7 +26,7 @@ public sealed class EconomySaveTests : EconomyTest
         Assert.Equal(2, QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Daily, Product(6204)));
         Assert.Single(QVRecord.unitInven.hasUnits);
         Assert.Equal(300, QVRecord.boostRecord.remainTime);
-        Assert.Equal((9001, 2), (QVRecord.questRecord.challengeQuest!.dataID, QVRecord.questRecord.challengeQuest.progress));
+        Assert.Equal((9001, 1), (QVRecord.questRecord.challengeQuest!.dataID, QVRecord.questRecord.challengeQuest.progress));
         Assert.Equal((2, 1), (Statistic(RecordType.get_gold), Statistic(RecordType.booster_ad)));
         Assert.Equal(RewardEventRecord.INSTARGRAM_COOL_TIME, QVRecord.rewardEventRecord.instargramCoolTime);
         Assert.Equal((1, 1), (QVRecord.attendanceRecord.attendanceCount, QVRecord.attendanceRecord.acceptCount));

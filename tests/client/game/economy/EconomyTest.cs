@@ -50,7 +50,8 @@ public abstract class EconomyTest : IDisposable
     }
 
     /// <summary>The few terms the economy formats itself; table rows add their names beside them.</summary>
-    private const string Terms = "Key\tEnglish\nBuyText\tBuy {0}?\nBuyComplete\t{0} is yours!\n";
+    private const string Terms = "Key\tEnglish\nBuyText\tBuy {0}?\nBuyComplete\t{0} is yours!\n"
+        + "RewardGot_gold\t+${0}\nRewardGot_cash\t+{0} diamonds\nRewardGot_medal\t+{0} medals\nRewardGot_awareness\t+{0} awareness\n";
 
     protected ManualClock Clock { get; }
 

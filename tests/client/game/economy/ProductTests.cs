@@ -163,13 +163,13 @@ public sealed class ProductTests : EconomyTest
     }
 
     [Fact]
-    public void Buy_texts_show_the_limit_and_the_notice_never_stays_blank()
+    public void Buy_texts_show_the_limit_and_the_notice_says_what_was_paid()
     {
         Assert.Equal("Buy Pouch?", Product(1).BuyText());
         Product(2).Buy(null, 1, 0);
         Assert.Equal("Buy Limited?\n[38DF9C](1/10)[-]", Product(2).BuyText());
-        Assert.Equal("", Product(3).rewardItems[0].GetMessage(3, 0));
-        Assert.Equal("Fifty is yours!", Product(3).CompleteNotice(3, 0));
+        Assert.Equal("+$21", Product(3).rewardItems[0].GetMessage(3, 0));
+        Assert.Equal("Fifty is yours!\n+$21\n+3 medals", Product(3).CompleteNotice(3));
     }
 
     [Fact]

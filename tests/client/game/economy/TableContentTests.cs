@@ -8,6 +8,15 @@ namespace GlowTrail.Client.Tests.Game.Economy;
 /// <summary>The economy's tables, packaged and loaded by the record hub as the game does, hold what the screens expect.</summary>
 public sealed class TableContentTests : EconomyTest
 {
+    /// <summary>The quests' English names as the table writes them (the column "name").</summary>
+    private static readonly Lazy<Dictionary<int, string>> s_englishNames = new(() =>
+    {
+        var rows = File.ReadAllLines(Path.Combine(PackagedTables.Folder, "quest.tsv"));
+        var header = rows[0].Split('\t');
+        var (id, name) = (Array.IndexOf(header, "id"), Array.IndexOf(header, "name"));
+        return rows.Skip(1).Select(r => r.Split('\t')).ToDictionary(c => int.Parse(c[id], System.Globalization.CultureInfo.InvariantCulture), c => c[name]);
+    });
+
     private static IEnumerable<QuestData> AllQuests =>
         QuestTable.s_challengeQuest.Concat(QuestTable.s_quest).Concat(QuestTable.s_achievement);
 
@@ -61,6 +70,45 @@ public sealed class TableContentTests : EconomyTest
             q => Assert.Equal(QuestCheckType.normal, q.checkType));
         // the medal box can be opened with medals that the game pays
         Assert.Contains(AllQuests.SelectMany(q => q.rewardData).SelectMany(s => s), r => r.rewardType == RewardType.medal);
+    }
+
+    /// <summary>
+    /// Each challenge counts from its own start, so a step that asks for what an earlier step (or
+    /// the tutorial's walk: cast, collect, coach, level up) already made the player do says "more";
+    /// and the first steps come in the tutorial's order, so none asks for what the player just did.
+    /// </summary>
+    [Fact]
+    public void No_challenge_asks_again_for_what_the_steps_before_it_made_the_player_do()
+    {
+        var chain = QuestTable.s_challengeQuest;
+        Assert.Equal(["casting_all", "get_gold", "cast_trainer", "LvUp_1"], chain.Take(4).Select(q => q.recordType));
+        var asked = new HashSet<string>();
+        foreach (var quest in chain)
+        {
+            Assert.Equal(QuestCheckType.normal, quest.checkType);
+            // A floor's levels count into the rooms' levels as well.
+            var again = asked.Contains(quest.recordType)
+                || (quest.recordType == nameof(RecordType.LvUp_all) && asked.Any(a => a.StartsWith("LvUp_", StringComparison.Ordinal)));
+            var english = s_englishNames.Value[quest.id];
+            Assert.True(again == english.Contains(" more ", StringComparison.Ordinal), $"challenge {quest.id}: \"{english}\"");
+            asked.Add(quest.recordType);
+        }
+    }
+
+    /// <summary>
+    /// The medal box's shortfall says that quests and achievements pay medals and the shop sells
+    /// them: each is true from the start, on the steps a new player sees.
+    /// </summary>
+    [Fact]
+    public void Every_source_of_medals_that_the_medal_box_names_pays_them()
+    {
+        static bool Medals(IEnumerable<RewardData> rewards) => rewards.Any(r => r.rewardType == RewardType.medal && r.rewardVal > 0);
+        Assert.Contains(QuestTable.s_challengeQuest.Take(5), q => Medals(q.rewardData[0]));
+        Assert.Contains(QuestTable.s_quest, q => Medals(q.rewardData[0]));
+        // The achievements as a new player first sees them: every first step, the top rows among them.
+        Assert.Contains(QuestTable.s_achievement.Take(3), a => Medals(a.rewardData[0]));
+        Assert.Contains(ProductTable.products.Values, p => Medals(p.rewardItems)
+            && p.priceType is (int)QVWealth.WealthType.gold or (int)QVWealth.WealthType.cash);
     }
 
     [Fact]

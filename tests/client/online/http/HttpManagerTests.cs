@@ -115,6 +115,32 @@ public sealed class HttpManagerTests : NetworkTest
     }
 
     [Fact]
+    public async Task A_clock_set_forward_by_hand_neither_ends_a_request_early_nor_one_set_back_stretches_it()
+    {
+        using var server = new LoopbackHttp(seen => seen.PathAndQuery == "/slow" ? LoopbackHttp.Reply.Stalled : LoopbackHttp.Reply.Ok("next"));
+        HttpManager.Get(server.Url("/slow"), null, Heard("slow"));
+        await server.NextRequest();
+        Host.Clock.ShiftCalendar(TimeSpan.FromHours(2));
+        Advance(1);
+        Assert.Empty(_heard);
+        Host.Clock.ShiftCalendar(TimeSpan.FromHours(-4));
+        Advance(39.5);
+        await PumpUntil(() => _heard.Count >= 1);
+        Assert.Equal("slow 10000 ", _heard[0]);
+    }
+
+    [Fact]
+    public async Task Plain_http_off_this_machine_is_refused_unsent_and_the_queue_moves_on()
+    {
+        using var server = new LoopbackHttp(_ => LoopbackHttp.Reply.Ok("next"));
+        HttpManager.Get("http://example.invalid/a", null, Heard("plain"));
+        HttpManager.Get(server.Url("/next"), null, Heard("next"));
+        await PumpUntil(() => _heard.Count == 2);
+        Assert.Equal(["plain 9999 ", "next 200 next"], _heard);
+        Assert.Single(server.Requests);
+    }
+
+    [Fact]
     public void The_status_is_the_first_of_404_400_403_500_in_the_error_text()
     {
         Assert.Equal(404, HttpManager.StatusOf("500 then 404", timedOut: false));

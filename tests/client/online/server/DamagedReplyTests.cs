@@ -85,11 +85,17 @@ public sealed class DamagedReplyTests : KitTest, IAsyncLifetime
         Item("{oops"),
         Ok("""{"item":12}"""),
         Ok("{}"),
-        // Refusals: 0 would read as a grant, 7 has no words, a code past any int throws when read as one.
+    };
+
+    public static TheoryData<string> CouponRefusals => new()
+    {
+        // 0 would read as a grant, 7 has no words, a code past any int throws when read as one, and
+        // a refusal without a code is a refusal all the same.
         """{"success":false,"result":{},"code":0}""",
         """{"success":false,"result":{},"code":7}""",
         """{"success":false,"result":{},"code":99999999999}""",
         """{"success":false,"result":{},"code":1.5e300}""",
+        """{"success":false}""",
     };
 
     [Theory]
@@ -107,6 +113,21 @@ public sealed class DamagedReplyTests : KitTest, IAsyncLifetime
         Assert.Equal(Localization.Get($"Coupon_Input_{QVWWW.CouponTransportFailed}"), TopText());
         Assert.Equal(wealth, QVWealth.Types.Select(QVRecord.wealth.GetWealth));
         Assert.Equal(awareness, QVRecord.building.awareness);
+    }
+
+    [Theory]
+    [MemberData(nameof(CouponRefusals))]
+    public async Task A_coupon_refused_with_a_code_the_game_has_no_words_for_reads_as_refused_and_pays_nothing(string reply)
+    {
+        _reply = reply;
+        var wealth = QVWealth.Types.Select(QVRecord.wealth.GetWealth).ToList();
+        var coupon = Spawn(Type.CouponPopup);
+        Advance(0.6);
+        Part(coupon, "Content/Code").GetComponent<TextField>()!.Text = "GLOWTRAIL-WELCOME";
+        Host.Tap(Part(coupon, "Content/Redeem"));
+        await Answered();
+        Assert.Equal(Localization.Get($"Coupon_Input_{QVWWW.CouponRefused}"), TopText());
+        Assert.Equal(wealth, QVWealth.Types.Select(QVRecord.wealth.GetWealth));
     }
 
     public static TheoryData<string> RestoreRubbish => new()
@@ -179,6 +200,23 @@ public sealed class DamagedReplyTests : KitTest, IAsyncLifetime
         Assert.Equal([true, true], confirmed);
         Assert.Equal(gold, QVRecord.wealth.GetWealth(QVWealth.WealthType.gold));
         Assert.Empty(QVWWW.Instance.messageList);
+    }
+
+    [Fact]
+    public async Task A_mailbox_message_whose_time_left_is_past_any_time_span_spoils_only_its_own_time()
+    {
+        _reply = Ok("""
+            {"messages":[
+              {"id":1,"itemType":0,"itemId":0,"itemValue":10,"expireTime":"99999999999/0/0/0"},
+              {"id":2,"itemType":0,"itemId":0,"itemValue":10,"expireTime":"-9223372036854775807/0/-9223372036854775807/0"},
+              {"id":3,"itemType":0,"itemId":0,"itemValue":10,"expireTime":"1/2/3/4"}]}
+            """);
+        var fetched = false;
+        QVWWW.Instance.MessageGet((success, _) => fetched = success);
+        await Answered();
+        Assert.True(fetched);
+        Assert.Equal([1, 2, 3], QVWWW.Instance.messageList.Select(m => m.Id));
+        Assert.Equal([TimeSpan.MaxValue, TimeSpan.MinValue, new TimeSpan(1, 2, 3, 4)], QVWWW.Instance.messageList.Select(m => m.expireTime));
     }
 
     public Task InitializeAsync() => Task.CompletedTask;

@@ -73,7 +73,9 @@ public sealed class ServiceMenuTests : ServerTest
         field.Text = "GLOWTRAIL-WELCOME";
         TapIn(coupon, "Content/Redeem");
         await PumpUntil(() => !Loading.IsBusy);
-        Assert.Equal(Localization.Get("Coupon_Input_0"), TopText());
+        // The notice says what arrived, not only that something did.
+        var received = new RewardData(RewardType.cash, 0, 50).GetMessage(1, 0);
+        Assert.Equal(string.Format(Localization.Get("Coupon_Input_0"), received).Trim(), TopText());
         Assert.True(Cash > cash);
         Assert.Equal("", field.Text);
         // What was paid is saved: a fresh load of the save finds it.
@@ -103,6 +105,42 @@ public sealed class ServiceMenuTests : ServerTest
         await PumpUntil(() => !Loading.IsBusy);
         Assert.Equal(Localization.Get($"Coupon_Input_{QVWWW.CouponTransportFailed}"), TopText());
         Assert.Equal("GLOWTRAIL-WELCOME", field.Text);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void An_empty_coupon_code_is_not_sent_and_a_short_message_asks_for_one(string typed)
+    {
+        var coupon = Spawn(Type.CouponPopup);
+        Advance(0.6);
+        Part(coupon, "Content/Code").GetComponent<TextField>()!.Text = typed;
+        Host.Tap(Part(coupon, "Content/Redeem"));
+        Host.Frame();
+        Assert.False(Loading.IsBusy);
+        Assert.Equal("WarningMessagePopup", Top().Name);
+        Assert.Equal(Localization.Get(CouponPopup.EmptyCodeTerm), TextOf(Top(), "Content/Line/Message"));
+    }
+
+    [Fact]
+    public async Task A_coupon_sent_to_a_server_that_never_answers_keeps_the_play_before_it()
+    {
+        await StopServer();
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        Config.BASE_URL = $"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}";
+        QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, 4321, false);
+        var earned = Gold;
+        var coupon = Spawn(Type.CouponPopup);
+        Advance(0.6);
+        Part(coupon, "Content/Code").GetComponent<TextField>()!.Text = "GLOWTRAIL-WELCOME";
+        Host.Tap(Part(coupon, "Content/Redeem"));
+        Host.Frame();
+        Assert.True(Loading.IsBusy);
+        // The game is closed by force while it waits: what the save holds is what was earned.
+        QVRecord._CreateData();
+        Assert.True(QVRecord.LoadData());
+        Assert.Equal(earned, Gold);
     }
 
     [Fact]

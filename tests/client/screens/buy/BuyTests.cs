@@ -50,13 +50,15 @@ public sealed class BuyTests : KitTest
         SetCash(95);
         var popup = Open(Type.BuyPopupExtra, ProductTable.GetProductData(SackOfGold)!);
         Assert.Equal("popup", Played[0]);
-        Assert.Equal("Buy Sack of Gold?", popup.descText!.Text);
+        Assert.Equal("Buy Sack of Gold?\n[2f8a4b]+$10,000[-]", popup.descText!.Text);
         Assert.Equal(("1", "[352215]10[-]"), (popup.buyCountText!.Text, popup.priceText!.Text));
         Assert.Equal("icon_dia", popup.priceIcon!.SpriteName);
         Picture("buy-extra");
 
         Press(popup, "Chooser/Max");
         Assert.Equal(("9", "[352215]90[-]"), (popup.buyCountText.Text, popup.priceText.Text));
+        // What the count pays follows the count.
+        Assert.EndsWith("+$90,000[-]", popup.descText.Text);
         Press(popup, "Chooser/Plus");
         Assert.Equal(9, popup.buyCount);
         for (var i = 0; i < 10; i++)
@@ -77,7 +79,7 @@ public sealed class BuyTests : KitTest
         Assert.Equal(3, QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Total, ProductTable.GetProductData(SackOfGold)!));
         Assert.Equal("buy", Played[^1]);
         Assert.Equal("TextMessagePopup", Top);
-        Assert.Equal("Sack of Gold: bought!", TextOf(Manager.PeekWindow()!, "Content/Message"));
+        Assert.Equal("Sack of Gold: bought!\n+$30,000", TextOf(Manager.PeekWindow()!, "Content/Message"));
         Advance(0.6);
         Assert.False(Manager.ContainsWindow(popup.Node));
     }
@@ -98,7 +100,7 @@ public sealed class BuyTests : KitTest
         var limited = Open(Type.BuyPopupExtra, letters);
         Press(limited, "Chooser/Max");
         Assert.Equal(1, limited.buyCount);
-        Assert.EndsWith("(2/3)[-]", limited.descText!.Text);
+        Assert.EndsWith("(2/3)[-]\n[2f8a4b]+50 awareness[-]", limited.descText!.Text);
     }
 
     [Fact]
@@ -146,7 +148,7 @@ public sealed class BuyTests : KitTest
         Assert.Equal(medals + 5, Wealth(QVWealth.WealthType.medal));
         Assert.Equal(awareness + 30, QVRecord.building.awareness);
         Assert.Equal(20, Wealth(QVWealth.WealthType.cash));
-        Assert.Equal("Stage Pack: bought!", TextOf(Manager.PeekWindow()!, "Content/Message"));
+        Assert.Equal("Stage Pack: bought!\n+$100,000\n+5 medals\n+30 awareness", TextOf(Manager.PeekWindow()!, "Content/Message"));
     }
 
     [Fact]
@@ -162,10 +164,11 @@ public sealed class BuyTests : KitTest
         Assert.Equal("DropResultPopup", Top);
         Advance(0.6);
         var view = Manager.PeekWindow()!.GetComponentInChildren<DropResultView>()!;
-        var unit = view.drops.Single().dropUnit!;
+        var unit = view.drops.Single(d => d.dropUnit != null).dropUnit!;
         Assert.Equal([true, false], view.cards.Take(2).Select(c => c.ActiveSelf));
         Assert.Contains(view.captions[0].Text, new[] { unit.name, DropResultView.TwoLines(unit.name) });
-        Assert.DoesNotContain(view.slots, s => s.ActiveSelf);
+        Assert.Equal([true, false], view.slots.Take(2).Select(s => s.ActiveSelf));
+        Assert.Equal("x30,000", view.slotAmounts[0].Text);
         Picture("drop-result");
 
         Host.Tap(Part(Manager.PeekWindow()!, "Content/OK"));

@@ -65,7 +65,7 @@ public sealed class EquipPopupTests : BuildingScreenTest
         List<Unit> roster = [];
         StartGame(() => roster = Roster());
         var popup = Open(byTap: true);
-        Assert.Equal("1F [fff830]Vocal Booth[-]", popup.titleLabel!.Text);
+        Assert.Equal("1F [fff830]Cosy Vocal Booth[-]", popup.titleLabel!.Text);
         var best = roster[3];
         Assert.Same(best, ((TraineeScrollData)popup.scrollView!.Rows[0]).units[0]);
 

@@ -12,7 +12,7 @@ namespace GlowTrail.Client.Tests.Screens.Quests;
 public sealed class QuestTests : KitTest
 {
     /// <summary>Today's quest of five gold collections; the challenge that pays gold and gems.</summary>
-    private const int FiveCollections = 9501, GoldAndGems = 9004;
+    private const int FiveCollections = 9501, GoldAndGems = 9008;
 
     public QuestTests()
     {
@@ -91,6 +91,32 @@ public sealed class QuestTests : KitTest
         var panel = Panel(OpenMissions(), QuestUI.UIType.Challenge);
         Assert.False(panel.questObj!.ActiveSelf);
         Assert.True(panel.emptyObj!.ActiveSelf);
+        Assert.Equal(Localization.Get(MissionPopup.AllDoneTerm), panel.emptyObj.GetComponent<Label>()!.Text);
+    }
+
+    /// <summary>Each panel's empty text speaks of its own quest, whatever the other one is doing.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Each_panel_tells_the_truth_of_its_own_quest_in_every_state(bool challengeDone, bool dailyDone)
+    {
+        Assert.True(Localization.SetLanguage("English"));
+        if (challengeDone)
+            Quests.challengeQuest!.step = Quests.challengeQuest.data!.maxStep;
+        if (dailyDone)
+            Quests.dailyQuest!.step = Quests.dailyQuest.data!.maxStep;
+        var popup = OpenMissions();
+        foreach (var (type, done, term) in new[] { (QuestUI.UIType.Challenge, challengeDone, MissionPopup.AllDoneTerm), (QuestUI.UIType.Daily, dailyDone, MissionPopup.DailyDoneTerm) })
+        {
+            var panel = Panel(popup, type);
+            Assert.Equal(!done, panel.questObj!.ActiveSelf);
+            Assert.Equal(done, panel.emptyObj!.ActiveSelf);
+            Assert.Equal(Localization.Get(term), panel.emptyObj.GetComponent<Label>()!.Text);
+        }
+        if (dailyDone && !challengeDone)
+            Assert.Equal("Today's quest is done. A new one comes tomorrow.", Panel(popup, QuestUI.UIType.Daily).emptyObj!.GetComponent<Label>()!.Text);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class ScheduleChoiceTests : KitTest
         Advance(0.6);
         Assert.Equal("popup", Played[0]);
         Assert.Equal("1F", TextOf(popup, "Content/Room/Floor/Label"));
-        Assert.Equal(room.name, TextOf(popup, "Content/Room/Name"));
+        Assert.Equal(RoomNames.Full(room), TextOf(popup, "Content/Room/Name"));
         Assert.Equal(message, TextOf(popup, "Content/Message"));
         Assert.True(Part(popup, "Content/Slots/Slot1/Portrait").ActiveSelf);
         Assert.False(Part(popup, "Content/Slots/Slot2/Portrait").ActiveSelf);

@@ -230,4 +230,31 @@ public sealed class ScheduleScreenTests : KitTest
         Assert.Equal(ScheduleScreen.ViewType.ScheduleList, screen.currentViewType);
         Assert.Equal(theme, SoundManager.instance.GetPreBgmName());
     }
+
+    [Theory]
+    [InlineData("Korean")]
+    [InlineData("Japanese")]
+    [InlineData("English")]
+    [InlineData("Chinese (Simplified)")]
+    [InlineData("Chinese (Traditional)")]
+    [InlineData("Spanish")]
+    public void The_title_and_its_subtitle_sit_on_the_valance_above_the_bunting(string language)
+    {
+        Assert.True(Localization.SetLanguage(language));
+        var screen = Open();
+        var menu = screen.topMenu!;
+        // Each text's printed lines, as top and bottom below the screen's top edge.
+        (float Top, float Bottom) Printed(string name)
+        {
+            var node = menu.Find(name)!;
+            var label = node.GetComponent<Label>()!;
+            var centre = -node.LocalPosition.Y;
+            return (centre - label.PrintedHeight / 2, centre + label.PrintedHeight / 2);
+        }
+        var title = Printed("Title");
+        var hint = Printed("Hint");
+        Assert.True(menu.Find("Hint")!.GetComponent<Label>()!.PrintedFontSize >= 20, "the subtitle stays readable");
+        Assert.True(title.Bottom <= hint.Top, $"the title {title} runs into the subtitle {hint}");
+        Assert.True(hint.Bottom <= ScheduleScreen.BuntingBelowTop, $"the subtitle {hint} runs over the bunting at {ScheduleScreen.BuntingBelowTop}");
+    }
 }

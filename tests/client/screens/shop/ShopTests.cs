@@ -143,9 +143,9 @@ public sealed class ShopTests : KitTest
         Assert.Equal(gold + paid, Wealth(QVWealth.WealthType.gold));
         Assert.Equal(1, QVRecord.buyRecord.GetBuyCount(BuyRecord.RecordType.Daily, ProductTable.GetProductData(PocketMoney)!));
         Assert.Contains("buy", Played);
-        // The rewards' own lines are empty, so the notice is the product's.
+        // The notice says what arrived, the bonus with it.
         Assert.Equal("TextMessagePopup", Top);
-        Assert.Equal("Pocket Money: bought!", TextOf(Manager.PeekWindow()!, "Content/Message"));
+        Assert.Equal($"Pocket Money: bought!\n+${paid:N0}", TextOf(Manager.PeekWindow()!, "Content/Message"));
         Assert.Equal("Today 1/5", Cell(popup, PocketMoney).dailyLimitText!.Text);
     }
 

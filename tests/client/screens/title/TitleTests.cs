@@ -229,6 +229,18 @@ public sealed class TitleTests : OnlineTest, IDisposable
         Assert.Equal("GET /api/ads_complete_run?ai=10427&av=test-ad-id HTTP/1.1", sent.RequestLine);
     }
 
+    [Theory]
+    [InlineData("http://partner.invalid/api/ads_complete_run")]
+    [InlineData("http://10.0.0.1/api/ads_complete_run")]
+    public void Plain_http_to_a_partner_off_this_machine_is_not_sent(string endpoint)
+    {
+        ServicesAnswerAtOnce();
+        Open(endpoint);
+        Frame();
+        Assert.Null(Screen.PartnerRequest);
+        Assert.True(TakesTap);
+    }
+
     [Fact]
     public void With_no_partner_endpoint_nothing_is_sent()
     {

@@ -59,18 +59,18 @@ public sealed class TrainerPopupTests : BuildingScreenTest
         Assert.True(Figures(1).editing);
         Assert.Equal(["btn_main", "popup_trainer"], _played[..2]);
         Assert.Equal("Vocal coaches", popup.trainerTypeLabel!.Text);
-        Assert.Equal("1F Vocal Booth", popup.roomNameLabel!.Text);
+        Assert.Equal("1F Cosy Vocal Booth", popup.roomNameLabel!.Text);
         Assert.Equal("Hired coaches 0/5", popup.trainerListUI!.trainerCount!.Text);
         Assert.True(popup.trainerListUI.emptyObj!.ActiveSelf);
         Assert.True(popup.equipInfo!.emptyObj!.ActiveSelf);
         Assert.Equal("1000", popup.priceLabel!.Text);
         Picture("trainer-empty");
 
-        // A change of language names the room's type, and the room without its floor.
+        // A change of language names the room's type and the room again, by the same name.
         Localization.SetLanguage("English");
         Manager.Refresh();
         Assert.Equal("Vocal training", popup.trainerTypeLabel.Text);
-        Assert.Equal("Vocal Booth", popup.roomNameLabel.Text);
+        Assert.Equal("1F Cosy Vocal Booth", popup.roomNameLabel.Text);
     }
 
     [Fact]

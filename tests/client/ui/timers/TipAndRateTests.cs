@@ -54,6 +54,45 @@ public sealed class TipAndRateTests : UiTest
         Assert.Contains(first, TipLabel.Pool.Concat([ticker.currentTip]));
     }
 
+    [Fact]
+    public void The_ticker_in_its_strip_always_shows_a_hint_but_for_a_short_breath_between_two()
+    {
+        var strip = Root.AddChild(TipLabel.Template(420));
+        var ticker = strip.GetComponentInChildren<TipLabel>()!;
+        var window = ticker.Node.Parent!.GetComponent<Panel>()!;
+        var left = window.ClipCenter.X - window.ClipSize.X / 2;
+        var right = window.ClipCenter.X + window.ClipSize.X / 2;
+        Host.Frame();
+        // A whole minute, several hints: count the frames in which no letter lies in the window.
+        var empty = 0;
+        var frames = 0;
+        var shown = new HashSet<int>();
+        for (; frames < 60 * 60; frames++)
+        {
+            Host.Frame();
+            var x = ticker.Node.LocalPosition.X;
+            var half = ticker.tipLabel!.PrintedWidth / 2;
+            if (x + half < left || x - half > right)
+                empty++;
+            shown.Add(ticker.currentTip);
+        }
+        Assert.True(shown.Count >= 3, $"{shown.Count} hints in a minute");
+        Assert.True(empty < frames / 10, $"empty {empty} of {frames} frames");
+    }
+
+    [Fact]
+    public void A_change_of_language_shows_the_hint_on_show_in_the_new_language()
+    {
+        var strip = Root.AddChild(TipLabel.Template());
+        var ticker = strip.GetComponentInChildren<TipLabel>()!;
+        Host.Frame();
+        Localization.SetLanguage("Spanish");
+        Assert.Equal(Localization.Get(TipLabel.TermOf(ticker.currentTip)), ticker.tipLabel!.Text);
+        Localization.SetLanguage("Chinese (Traditional)");
+        Host.Frame();
+        Assert.Equal(Localization.Get(TipLabel.TermOf(ticker.currentTip)), ticker.tipLabel!.Text);
+    }
+
     [Theory]
     [InlineData("Korean")]
     [InlineData("Japanese")]

@@ -225,18 +225,59 @@ public class ProductData : QVData, IQVProduct
         callBack?.Invoke(success, drops);
     }
 
-    /// <summary>Drop rewards are rolled, every other reward is paid, in table order.</summary>
+    /// <summary>
+    /// Drop rewards are rolled, every other reward is paid, in table order: each unit pays what
+    /// <see cref="UnitAmount"/> says, the caller's extra once on the first reward.
+    /// </summary>
     private List<DropResult> PayRewards(int buyCount, int addBonus)
     {
         var drops = new List<DropResult>();
-        foreach (var reward in rewardItems)
+        for (var i = 0; i < rewardItems.Count; i++)
         {
+            var reward = rewardItems[i];
             if (reward.rewardType == RewardType.drop)
                 drops.AddRange(reward.Drop(buyCount));
             else
-                reward.Payment(buyCount, addBonus);
+                new RewardData(reward.rewardType, reward.rewardID, UnitAmount(i)).Payment(buyCount, i == 0 ? addBonus : 0);
         }
         return drops;
+    }
+
+    /// <summary>
+    /// What the company level adds to each unit's first reward: <see cref="increase_user_lv"/> per
+    /// level past the first. Every way of buying pays it, so the shop's cell, the buy popup and the
+    /// notice all show what arrives.
+    /// </summary>
+    public long LevelBonus => Saturating.Multiply(Math.Max(CompanyLevel - 1, 0), increase_user_lv);
+
+    private static int CompanyLevel => QVRecord.building?.level ?? 1;
+
+    /// <summary>What one unit pays of reward <paramref name="index"/>: its amount, and the level bonus on the first.</summary>
+    public long UnitAmount(int index)
+    {
+        var reward = rewardItems[index];
+        return index == 0 && HasAmount(reward.rewardType) ? Saturating.Add(reward.rewardVal, LevelBonus) : reward.rewardVal;
+    }
+
+    /// <summary>The rewards that carry an amount, to which the level bonus can be added.</summary>
+    public static bool HasAmount(RewardType type) =>
+        type is RewardType.gold or RewardType.cash or RewardType.medal or RewardType.awareness;
+
+    /// <summary>
+    /// What buying <paramref name="buyCount"/> units pays, reward by reward, as the purchase pays it:
+    /// amounts for the whole count, one trainee whatever the count, a drop as its roll (its results
+    /// come from the purchase).
+    /// </summary>
+    public List<RewardData> PaidRewards(int buyCount)
+    {
+        var paid = new List<RewardData>(rewardItems.Count);
+        for (var i = 0; i < rewardItems.Count; i++)
+        {
+            var reward = rewardItems[i];
+            var amount = HasAmount(reward.rewardType) ? Saturating.Multiply(UnitAmount(i), buyCount) : reward.rewardVal;
+            paid.Add(new RewardData(reward.rewardType, reward.rewardID, amount));
+        }
+        return paid;
     }
 
     public virtual string BuyText()
@@ -254,15 +295,19 @@ public class ProductData : QVData, IQVProduct
         Localization.Format("BuyComplete", name);
 
     /// <summary>
-    /// The notice after a purchase: one line per reward (<see cref="RewardData.GetMessage"/>), or
-    /// the product's completion text when those lines say nothing, so a purchase never ends in a
-    /// blank message.
+    /// The notice after buying <paramref name="buyCount"/> units: the product's completion text, then
+    /// one line per reward that arrived (<see cref="RewardData.GetMessage"/>), so the player reads
+    /// what the purchase paid.
     /// </summary>
-    public string CompleteNotice(long multiply, long addBonus)
+    public string CompleteNotice(int buyCount)
     {
-        var lines = string.Join("\n", rewardItems.Select(r => r.GetMessage(multiply, addBonus)));
-        return string.IsNullOrWhiteSpace(lines) ? BuyCompleteText() : lines;
+        var lines = PaidRewards(buyCount).Select(r => r.GetMessage(1, 0)).Where(l => l.Length > 0);
+        return string.Join("\n", lines.Prepend(BuyCompleteText()));
     }
+
+    /// <summary>What <paramref name="buyCount"/> units pay, one line per reward, as the buy popup shows it before the purchase.</summary>
+    public string PaysText(int buyCount) =>
+        string.Join(", ", PaidRewards(buyCount).Select(r => r.GetMessage(1, 0)).Where(l => l.Length > 0));
 
     private long Balance() => QVRecord.wealth.GetWealth((QVWealth.WealthType)priceType);
 }

@@ -1,5 +1,6 @@
 using GlowTrail.Client.Game;
 using GlowTrail.Client.Game.Economy;
+using GlowTrail.Engine;
 using GlowTrail.Client.Game.Units;
 
 namespace Quorval;
@@ -140,6 +141,24 @@ public class RewardData : ListDataBase
         return results;
     }
 
-    /// <summary>The line a notice shows for this reward: none, so the notice uses the product's own text.</summary>
-    public string GetMessage(long multiply, long addBonus) => "";
+    /// <summary>A notice's line for what a reward paid, by its type's name ("RewardGot_gold").</summary>
+    public const string MessageTerm = "RewardGot_{0}";
+
+    /// <summary>
+    /// The line a notice shows for this reward paid <paramref name="multiply"/> times plus
+    /// <paramref name="addBonus"/>: "+$20,000", "+50 diamonds", a new trainee's name. Empty for a
+    /// drop, whose results show themselves, and for what pays nothing.
+    /// </summary>
+    public string GetMessage(long multiply, long addBonus)
+    {
+        var term = string.Format(System.Globalization.CultureInfo.InvariantCulture, MessageTerm, EnumHelper.FastToString(rewardType));
+        var amount = Saturating.Add(Saturating.Multiply(rewardVal, multiply), addBonus);
+        return rewardType switch
+        {
+            RewardType.gold or RewardType.cash or RewardType.medal or RewardType.awareness => Localization.Format(term, Amounts.Grouped(amount)),
+            RewardType.trainee => UnitTable.GetUnitData(rewardID) is { } row ? Localization.Format(term, row.name) : "",
+            RewardType.removeAD => Localization.Get(term),
+            _ => "",
+        };
+    }
 }
