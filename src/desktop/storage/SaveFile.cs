@@ -57,12 +57,14 @@ public sealed class SaveFile : IPreferenceStore, ISaveFile, IDisposable
     /// <summary>
     /// Opens save.db in <paramref name="folder"/>, or a new one. A file that cannot be opened or read
     /// is left untouched and reported by <see cref="Damage"/>; a file locked by another program is an
-    /// error, as it is not damaged.
+    /// error, as it is not damaged, and one this account may not open a <see cref="DataAccessException"/>.
     /// </summary>
     public static SaveFile Open(string folder, Func<DateTime>? utcNow = null)
     {
         var path = System.IO.Path.Combine(folder, FileName);
         var clock = utcNow ?? (() => DateTime.UtcNow);
+        foreach (var file in s_sideSuffixes.Select(s => path + s).Prepend(path).Append(System.IO.Path.Combine(folder, LastGoodFileName)))
+            RequireAccess(file);
         var problem = ReadProblem(path);
         if (problem != null)
         {
@@ -90,6 +92,28 @@ public sealed class SaveFile : IPreferenceStore, ISaveFile, IDisposable
         return empty ? "is empty while the copy of the last good save holds a game" : "is missing while the copy of the last good save holds a game";
 
         static bool HasContent(string file) => File.Exists(file) && new FileInfo(file).Length > 0;
+    }
+
+    /// <summary>
+    /// A file that this account may not open is not damaged, and the player cannot choose anything
+    /// about it: it is a <see cref="DataAccessException"/> that names it, before anything is read or moved.
+    /// </summary>
+    private static void RequireAccess(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new DataAccessException(path, e);
+        }
+        catch (IOException)
+        {
+            // Held by another program: SQLite's own reading says so.
+        }
     }
 
     /// <summary>Why the database at <paramref name="path"/> cannot be read in full; null when it can or does not exist.</summary>
