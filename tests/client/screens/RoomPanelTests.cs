@@ -132,7 +132,8 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Room1.ChangeState(Room.RoomState.Construction);
         Host.Tap(press);
         Assert.False(UIManager.Instance!.ContainsWindow(Type.TraineePopup));
-        Assert.False(Find(1, "TrainerButton").ActiveSelf);
+        Host.Tap(Find(1, "TrainerButton"));
+        Assert.False(UIManager.Instance!.ContainsWindow(Type.TrainerPopup));
 
         Room1.ChangeState(Room.RoomState.Idle);
         Host.Tap(press);
@@ -210,5 +211,49 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Assert.Equal($"1F {name}", coaches.roomNameLabel!.Text);
         coaches.Refresh();
         Assert.Equal($"1F {name}", coaches.roomNameLabel!.Text);
+    }
+
+    [Theory]
+    [InlineData(Room.RoomState.Construction)]
+    [InlineData(Room.RoomState.CompleteConstruction)]
+    [InlineData(Room.RoomState.Schedule)]
+    [InlineData(Room.RoomState.ScheduleComplete)]
+    public void A_bought_room_keeps_its_coach_button_and_hint_away_from_work_and_shows_no_money_over_a_building_site(Room.RoomState state)
+    {
+        StartGame();
+        // An empty room's cycle came round before it went away from work.
+        Room1.isReadyGetGold = true;
+        Room1.ChangeState(state);
+        Host.Frame();
+        Assert.True(Find(1, "TrainerButton").ActiveInHierarchy, "the coach's button");
+        Assert.True(Panel(1).emptyTrainee!.ActiveInHierarchy, "the add-trainee hint");
+        var site = state is Room.RoomState.Construction or Room.RoomState.CompleteConstruction;
+        Assert.Equal(!site, Find(1, "Collect").ActiveInHierarchy);
+        Picture($"room-away-{state}");
+
+        // A finished site takes the tap itself, to open the room.
+        if (state == Room.RoomState.CompleteConstruction)
+            return;
+        Host.Tap(Find(1, "TrainerButton"));
+        Assert.False(UIManager.Instance!.ContainsWindow(Type.TrainerPopup));
+        Assert.Equal(1, Host.Sounds.StartCount("effect/btn_fail"));
+    }
+
+    [Fact]
+    public void Trainees_away_on_a_schedule_leave_their_room_and_come_back_with_its_reward()
+    {
+        StartGame(Saves.OneTraineeOnFirstFloor);
+        var figure = Figures(1).tranees[0];
+        Assert.True(figure.isShow);
+        var busking = GlowTrail.Client.Game.Schedules.ScheduleTable.datas.Values.First(s => s.IsReadySchdule(Room1));
+        Assert.True(Room1.PlaySchedule(busking));
+        Host.Frame();
+        Assert.False(figure.isShow);
+        Assert.True(Room1.ForceCompleteSchedule());
+        Host.Frame();
+        Assert.False(figure.isShow);
+        Assert.NotNull(Room1.AcceptScheduleReward());
+        Host.Frame();
+        Assert.True(figure.isShow);
     }
 }

@@ -64,6 +64,29 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
+    public void A_looping_clip_goes_round_without_a_jump_or_a_slip_at_its_seam_even_between_samples()
+    {
+        // 49 whole cycles in 0.1 s, so the clip itself joins smoothly; a pitch that is not a whole
+        // number of samples a step reads across the seam, between the last sample and the first, on several rounds.
+        const double Hz = 490, Amplitude = 0.5, Pitch = 1.21;
+        var samples = Enumerable.Range(0, Rate / 10).Select(i => (float)(Amplitude * Math.Sin(2 * Math.PI * Hz * i / Rate))).ToArray();
+        var source = Source(new AudioClip("round", samples, 1, Rate), loop: true);
+        source.Pitch = (float)Pitch;
+        source.Play();
+
+        var mixed = _scene.Audio.RenderOffline(0.5);
+        // Over seven rounds the mix stays the one sine: no step at the seam, no phase lost there.
+        var worst = 0.0;
+        for (var f = 0; f < mixed.Length / 2; f++)
+        {
+            var expected = Amplitude * Math.Sin(2 * Math.PI * Hz * f * Pitch / Rate);
+            worst = Math.Max(worst, Math.Abs(mixed[f * 2] - expected));
+        }
+        // Reading between samples of a sine 90 samples long bends it by well under a thousandth.
+        Assert.True(worst < 0.002, $"the looped sine is off by {worst:0.0000}");
+    }
+
+    [Fact]
     public void Pausing_holds_the_position_and_switching_the_node_off_silences_it()
     {
         var source = Source(Tone("t", 2));

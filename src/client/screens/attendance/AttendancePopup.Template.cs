@@ -7,8 +7,8 @@ namespace Quorval;
 
 public sealed partial class AttendancePopup
 {
-    /// <summary>A day's caption: "Day {0}".</summary>
-    public const string DayTerm = "Attendance_Day";
+    /// <summary>A day's caption: the game's one word for a number of days, as its durations write it.</summary>
+    public const string DayTerm = "Day";
 
     private const float Width = 600;
     /// <summary>Just tall enough for the note, two rows of days and the buttons under them.</summary>

@@ -37,6 +37,7 @@ public sealed partial class RoomObject : UIParts
     private readonly Action<Room> _onEquip;
     private readonly Action<Room> _onUpgrade;
     private readonly Action<Room> _onBuy;
+    private readonly Action<Room, Room.RoomState, Room.RoomState> _onState;
     private BuildingRecord? _building;
     private readonly List<int> _free = new(WalkSpots);
     private readonly bool[] _taken = new bool[WalkSpots];
@@ -47,6 +48,7 @@ public sealed partial class RoomObject : UIParts
         _onEquip = OnChangeEquipUnit;
         _onUpgrade = OnChangeUpgrade;
         _onBuy = OnChangeUpgrade;
+        _onState = (changed, _, _) => OnChangeEquipUnit(changed);
     }
 
     /// <summary>The view's height in the scrolled building.</summary>
@@ -66,6 +68,8 @@ public sealed partial class RoomObject : UIParts
         room = bound;
         room.OnChangeEquipUnit += _onEquip;
         room.OnChangeUpgrade += _onUpgrade;
+        // Trainees out on a schedule leave the room, and come back with its reward.
+        room.OnChangeState += _onState;
         // A purchase turns the locked room's picture into the room's own.
         _building = QVRecord.building;
         if (_building != null)
@@ -81,6 +85,7 @@ public sealed partial class RoomObject : UIParts
             return;
         room.OnChangeEquipUnit -= _onEquip;
         room.OnChangeUpgrade -= _onUpgrade;
+        room.OnChangeState -= _onState;
     }
 
     protected override void OnDestroy() => Unbind();
@@ -121,7 +126,10 @@ public sealed partial class RoomObject : UIParts
         }
     }
 
-    /// <summary>Matches the figures to the room's trainer and trainee slots, leaving the right ones alone.</summary>
+    /// <summary>
+    /// Matches the figures to the room's trainer and trainee slots, leaving the right ones alone;
+    /// while the room is out on a schedule its trainees are away.
+    /// </summary>
     public void RefreshUnits()
     {
         if (room == null)
@@ -135,7 +143,7 @@ public sealed partial class RoomObject : UIParts
         }
         for (var i = 0; i < tranees.Count; i++)
         {
-            var unit = room.GetEquipTranee(i);
+            var unit = room.isSchedule ? null : room.GetEquipTranee(i);
             var figure = tranees[i];
             if (unit == null)
                 figure.Hide();

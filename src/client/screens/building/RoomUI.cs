@@ -76,7 +76,7 @@ public sealed partial class RoomUI : UIParts
             part.ShowUI(datas);
         if (m_room == null)
             return;
-        getBtn?.SetActive(m_room.isReadyGetGold);
+        ShowCollect();
         ShowEquipHints();
         HookConstruction();
         if (IsBuilding(m_room.currentState))
@@ -151,7 +151,7 @@ public sealed partial class RoomUI : UIParts
             part.Refresh();
         if (m_room == null)
             return;
-        getBtn?.SetActive(m_room.isBuy && m_room.isReadyGetGold);
+        ShowCollect();
         ShowEquipHints();
     }
 
@@ -160,17 +160,20 @@ public sealed partial class RoomUI : UIParts
     {
         var room = m_room!;
         var noTrainer = room.equipTrainer == null;
-        // The coach's button and the hints show where pressing works: a bought room at work.
-        var working = room.isBuy && room.currentState == Room.RoomState.Idle;
-        trannerBtn?.SetActive(working);
+        // A bought room keeps them away from work too; a press then is refused.
+        var bought = room.isBuy;
+        trannerBtn?.SetActive(bought);
         trannerIcon?.SetActive(noTrainer);
         emptyTrainer?.SetActive(noTrainer);
         arrow?.SetActive(!noTrainer);
         var anyTrainee = false;
         for (var i = 0; i < Room.MAX_TRAINEE_SLOT_COUNT; i++)
             anyTrainee |= room.equipTranee[i] != null;
-        emptyTrainee?.SetActive(!anyTrainee && working);
+        emptyTrainee?.SetActive(!anyTrainee && bought);
     }
+
+    /// <summary>The gold bubble of a bought room whose cycle is done; a building site shows none.</summary>
+    private void ShowCollect() => getBtn?.SetActive(m_room is { isBuy: true, isReadyGetGold: true } room && !IsBuilding(room.currentState));
 
     public override void HideUI()
     {
@@ -304,8 +307,12 @@ public sealed partial class RoomUI : UIParts
 
     public void OnClickTranerButton()
     {
+        // The button stays while the room is away from work, and refuses.
         if (m_room is not { currentState: Room.RoomState.Idle })
+        {
+            WindowSound.Play("btn_fail");
             return;
+        }
         WindowSound.Play(WindowSound.Click);
         UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TrainerPopup, true, [m_room]);
     }

@@ -130,7 +130,16 @@ public sealed class DropResultView : UIParts
         caption.MaxLines = 2;
         pill.Height = height + line;
         pill.Node.LocalPosition2 = at + new Vector2(0, line / 2);
-        FitPortrait(card, box - new Vector2(0, line), portraitAt + new Vector2(0, line / 2));
+        // The portrait draws smaller and higher, so that the taller pill lies over no more of it than
+        // a one-line pill does of the whole portrait: its foot, below the chin.
+        var pillTop = at.Y + height / 2 + line;
+        var oneLineOver = at.Y + height / 2 - (portraitAt.Y - box.Y / 2);
+        var share = box.Y > 0 ? Math.Clamp(oneLineOver / box.Y, 0, 0.5f) : 0;
+        var boxTop = portraitAt.Y + box.Y / 2;
+        var tall = Math.Min(box.Y, (boxTop - pillTop) / (1 - share));
+        FitPortrait(card, new Vector2(box.X, tall), portraitAt);
+        var drawn = portraits[card].Height;
+        portraits[card].Node.LocalPosition2 = new Vector2(portraitAt.X, pillTop - share * drawn + drawn / 2);
     }
 
     private FitPicture? Fitting(int card) => portraits[card].Node.GetComponent<FitPicture>();

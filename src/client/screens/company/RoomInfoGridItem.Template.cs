@@ -17,8 +17,8 @@ public sealed partial class RoomInfoGridItem
     private const float TextLeft = SlotX + SlotSize / 2 + 12, TextRight = Width / 2 - 76;
     private const float TextX = (TextLeft + TextRight) / 2, TextWidth = TextRight - TextLeft;
 
-    private const float TitleY = 42, MiddleY = 0, BottomY = -44;
-    private const float MarkSize = 30, MarkPitch = 40;
+    private const float TitleY = 44, MiddleY = 8, BottomY = -40;
+    private const float CardSize = 48, CardPitch = 58, CardBadge = 24;
     private const float InfoSize = 48;
 
     public static void RegisterTemplate() => Templates.Register(TemplatePath, Build);
@@ -54,20 +54,39 @@ public sealed partial class RoomInfoGridItem
         var per = Kit.Text("RoomInfo_PerCycle", 130, KitLook.SmallSize, color: KitLook.InkSoft, name: "PerCycle");
         group.AddChild(Kit.Row(8, coin, gold, per).At(TextX, MiddleY));
 
-        var marks = new Node("Slots");
-        item.slots = new Sprite[Room.MAX_TRAINEE_SLOT_COUNT];
-        for (var i = 0; i < item.slots.Length; i++)
-        {
-            var mark = Kit.Picture(SlotOff, out item.slots[i], MarkSize, MarkSize, "Slot" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-            marks.AddChild(mark.At((i - (item.slots.Length - 1) / 2f) * MarkPitch, 0));
-        }
-        group.AddChild(marks.At(TextX, BottomY));
+        var cards = new Node("Slots");
+        for (var i = 0; i < Room.MAX_TRAINEE_SLOT_COUNT; i++)
+            cards.AddChild(TraineeCard(item, i).At((i - (Room.MAX_TRAINEE_SLOT_COUNT - 1) / 2f) * CardPitch, 0));
+        group.AddChild(cards.At(TextX, BottomY));
 
         var info = Kit.Picture("icon_info", InfoSize, InfoSize, "InfoButton");
         info.AddComponent(new BoxCollider { Size = new System.Numerics.Vector2(KitLook.MinPressSize + 8, KitLook.MinPressSize + 8), FollowsWidget = false });
         info.AddComponent(new Button()).Clicked += item.OnClickInfoBtn;
         group.AddChild(info.At(Width / 2 - 40, Height / 2 - 40));
         return group;
+    }
+
+    /// <summary>
+    /// One trainee place: the place's tint, the trainee's portrait with her grade at its corner when
+    /// one works there, and a lock while the room's grade has not opened it.
+    /// </summary>
+    private static Node TraineeCard(RoomInfoGridItem item, int index)
+    {
+        var slot = new EquipTraineeSlot { slotIndex = index };
+        var node = Kit.Plate(KitLook.Slot, CardSize, CardSize, Kit.SlotTint(index), "Slot" + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var info = new UnitInfoUI();
+        var card = Kit.Plate(KitLook.Slot, out info.chaFrame, CardSize, CardSize, name: "Card");
+        card.AddChild(Kit.Fitted(out info.chaIcon, CardSize - 6, CardSize - 6, "Portrait"));
+        card.AddChild(Kit.Picture(null, out info.rankIcon, CardBadge, CardBadge, "Rank")
+            .At(-CardSize / 2 + CardBadge / 2 - 4, CardSize / 2 - CardBadge / 2 + 4));
+        card.AddComponent(info);
+        slot.infoUI = info;
+        var locked = Kit.Icon(TraineePopup.LockIcon, CardSize * 0.5f, "Lock");
+        slot.lockObj = locked;
+        node.With(Kit.Ordered(card), locked);
+        node.AddComponent(slot);
+        item.slots.Add(slot);
+        return node;
     }
 
     private static Node Disabled(RoomInfoGridItem item)

@@ -26,8 +26,8 @@ public sealed partial class RoomInfoGridItem : ListObjectBase
     public RowFit? titleAlign;
     public Label? gainGoldLabel;
 
-    /// <summary>The trainee places: filled, empty, and those the room's grade has not opened yet.</summary>
-    public Sprite[] slots = [];
+    /// <summary>The trainee places as small cards that follow the room's trainees while shown.</summary>
+    public List<EquipTraineeSlot> slots = [];
 
     public Label? openLabel;
     public Label? goldLabel;
@@ -40,11 +40,6 @@ public sealed partial class RoomInfoGridItem : ListObjectBase
     public Label? infoLabel;
 
     public Room? prevData;
-
-    public const string SlotOn = "main_slot_on", SlotOff = "main_slot_off";
-
-    /// <summary>A place the grade has not opened yet is the empty mark, faded.</summary>
-    private static readonly Color ClosedSlot = Color.White.WithAlpha(0.35f);
 
     private Room? room => data as Room;
 
@@ -76,12 +71,8 @@ public sealed partial class RoomInfoGridItem : ListObjectBase
         titleAlign?.Fit();
         if (gainGoldLabel != null)
             gainGoldLabel.Text = CompanyText.Gold(r.gainGold);
-        for (var i = 0; i < slots.Length; i++)
-        {
-            var open = i < r.equipTraneeSlotCount;
-            slots[i].SpriteName = open && r.GetEquipTranee(i) != null ? SlotOn : SlotOff;
-            slots[i].Color = open ? Color.White : ClosedSlot;
-        }
+        foreach (var slot in slots)
+            slot.ShowUI([r]);
         if (r.data is { } d)
         {
             if (openLabel != null)

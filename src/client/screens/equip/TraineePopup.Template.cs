@@ -52,8 +52,9 @@ public sealed partial class TraineePopup
                 Warning(popup).At(0, WarningY),
                 Kit.Text("Equip_Hint", ListWidth - 20, KitLook.SmallSize, height: HintHeight, color: KitLook.Ink, name: "Hint").At(0, HintY),
                 List(popup, icon).At(0, (ListTop + ListBottom) / 2),
-                Kit.Button("Equip_Casting", popup.OnClickCastingBtn, ButtonStyle.Secondary, name: "Casting").At(-ButtonsApart / 2, ButtonsY),
-                Kit.Button("Equip_Done", popup.OnClickCloseButton, name: "Done").At(ButtonsApart / 2, ButtonsY),
+                // Auditions are a way on, in the main colour; closing is the second choice.
+                Kit.Button("Equip_Casting", popup.OnClickCastingBtn, name: "Casting").At(-ButtonsApart / 2, ButtonsY),
+                Kit.Button("Equip_Done", popup.OnClickCloseButton, ButtonStyle.Secondary, name: "Done").At(ButtonsApart / 2, ButtonsY),
                 dragIcon,
             ];
         });
@@ -132,6 +133,7 @@ public sealed partial class TraineePopup
     private static Node Warning(TraineePopup popup)
     {
         var icon = Kit.Icon(KitLook.WarningMark, 26, "Icon");
+        popup.warningIcon = icon.GetComponent<Sprite>();
         var text = Kit.Label("Text", out popup.equip_warning_message, ListWidth - 60, KitLook.SmallSize, color: KitLook.InkSoft);
         var row = new Node("Warning").With(icon, text);
         popup.warningAlign = row.AddComponent(new RowFit { items = [icon, text] });

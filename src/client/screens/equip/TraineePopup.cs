@@ -24,6 +24,11 @@ public sealed partial class TraineePopup : UIPopup
     public Label? titleLabel;
     public Label? equip_warning_message;
     public GlowTrail.Client.UI.RowFit? warningAlign;
+
+    /// <summary>The note's mark: a heart where every trainee is welcome, the warning sign where some are not.</summary>
+    public Sprite? warningIcon;
+
+    public const string WelcomeMark = "icon_popularity";
     public Sprite? bgTexture;
     public Label? gainGoldLabel;
 
@@ -60,6 +65,8 @@ public sealed partial class TraineePopup : UIPopup
             titleLabel.Text = string.Format(CultureInfo.InvariantCulture, TitleFormat, m_room.floor, RoomNames.Full(m_room));
         if (equip_warning_message != null)
             equip_warning_message.Text = m_room.data?.equip_warning_message ?? "";
+        if (warningIcon != null)
+            warningIcon.SpriteName = WelcomesEveryone(m_room) ? WelcomeMark : GlowTrail.Client.UI.KitLook.WarningMark;
         warningAlign?.Fit();
         foreach (var slot in slots)
             slot.ShowUI([m_room]);
@@ -157,4 +164,8 @@ public sealed partial class TraineePopup : UIPopup
         mRemoveComplete = () => UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.CastingPopup, true, []);
         manager.CloseAllPopup();
     }
+
+    /// <summary>A room that takes trainees of every class and grade.</summary>
+    private static bool WelcomesEveryone(Room room) =>
+        room.data is not { } d || (d.equipGrade <= 0 && (d.equipClass.Count == 0 || d.equipClass.Contains(Quorval.Battle.ClassType.All)));
 }

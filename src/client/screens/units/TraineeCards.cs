@@ -24,6 +24,7 @@ public static class TraineeCards
     private const float CaptionTextSize = 20;
     private const float TagWidth = 42;
     private const float TagHeight = 30;
+    private const float TagInset = 4;
     private const float MarkSize = 40;
 
     /// <summary>The ring round a card that shows a trainee working in the room on show.</summary>
@@ -90,8 +91,8 @@ public static class TraineeCards
         tag.AddChild(Kit.Label("Floor", out var floor, TagWidth - 8, CaptionTextSize, color: KitLook.Ink).At(0, 1));
         card.floorLabel = floor;
         card.equipedObj = tag;
-        // Between the rarity and the class badges, over the card's top edge.
-        node.AddChild(tag.At(0, CellHeight / 2 - TagHeight / 2 + 2));
+        // In the portrait's lower corner, clear of the rarity and class badges along the top and of the caption.
+        node.AddChild(tag.At(-CellWidth / 2 + TagWidth / 2 + TagInset, captionY + CaptionHeight / 2 + TagHeight / 2 + TagInset));
 
         selectMark = Kit.Picture(KitLook.CheckOn, MarkSize, MarkSize, "Selected")
             .At(CellWidth / 2 - MarkSize / 2 + 2, CellHeight / 2 - MarkSize / 2 - 30);

@@ -45,7 +45,7 @@ public sealed partial class TraineeSellPopup
                 Kit.Text("Sell_Empty_Chosen", ListWidth - 80, KitLook.BodySize, height: 110, color: KitLook.InkSoft, name: "PickedEmpty"));
 
             var price = Kit.PriceRow(QVWealth.WealthType.gold, out var amount, PriceWidth, KitLook.TitleSize);
-            view.sellPriceLabel = amount.Node.AddComponent(new ChangeNumberAnimate());
+            view.sellPriceLabel = amount.Node.AddComponent(new ChangeNumberAnimate { CurrentPrintType = ChangeNumberAnimate.PrintType.Number });
             view.priceAlign = price.GetComponent<RowFit>();
             var sale = new Node("Sale").With(
                 Kit.Plate(KitLook.ListWell, PriceWidth, 72, name: "Price").With(price),

@@ -1,3 +1,4 @@
+using GlowTrail.Engine;
 using System.Globalization;
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.Tests.UI.KitTests;
@@ -40,7 +41,9 @@ public sealed class AttendanceTests : KitTest
         var popup = Open(day: 3, taken: 2);
         Assert.Equal(AttendanceTable.list.Count, popup.items.Count);
         Assert.Equal(["stamped dimmed", "stamped dimmed", "today", "", "", "", ""], popup.items.Select(Shown));
-        Assert.Equal("Day 3", Cell(popup, 3).dayLabel!.Text);
+        // The day's caption is the game's one word for a day, as the durations write it.
+        Assert.Equal(Localization.Format("Day", 3), Cell(popup, 3).dayLabel!.Text);
+        Assert.Equal("3d", Cell(popup, 3).dayLabel!.Text);
         var gold = QVRecord.wealth.GetWealth(QVWealth.WealthType.gold);
         var due = AttendanceTable.list[2].rewardVal;
         Assert.Equal(QVRecord.building.GetGainGoldPerMinute(20), due);

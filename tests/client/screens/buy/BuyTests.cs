@@ -194,6 +194,10 @@ public sealed class BuyTests : KitTest
         Assert.True(caption.PrintedFontSize >= DropResultView.SmallestCaption, $"{caption.Text} prints at {caption.PrintedFontSize:0.0}");
         var pill = caption.Node.Parent!.GetComponent<Sprite>()!;
         Assert.Equal(shown.Contains('\n') ? KitLook.CaptionHeight + Kit.OneLine(caption.FontSize) : KitLook.CaptionHeight, pill.Height);
+        // The pill lies over the portrait's foot only, no further than a one-line name's does: the face stays whole.
+        var face = view.portraits[0];
+        var over = pill.Node.LocalPosition.Y + pill.Height / 2 - (face.Node.LocalPosition.Y - face.Height / 2);
+        Assert.True(over <= MostCaptionOverPortrait * face.Height, $"the pill covers {over:0.0} of the portrait's {face.Height:0.0}");
         Picture($"drop-name-{id}-{LanguageCodes.Of(language)}");
     }
 
@@ -229,6 +233,9 @@ public sealed class BuyTests : KitTest
         }
         Assert.Empty(misfits);
     }
+
+    /// <summary>How much of the portrait, from its foot, a one-line caption lies over.</summary>
+    private const float MostCaptionOverPortrait = 0.21f;
 
     public static TheoryData<string> Languages() => ["Korean", "Japanese", "English", "Chinese (Simplified)", "Chinese (Traditional)", "Spanish"];
 }

@@ -71,6 +71,35 @@ public sealed class CompanyPopupTests : KitTest
     }
 
     [Fact]
+    public void A_room_row_shows_its_trainees_cards_and_follows_them_while_it_is_open()
+    {
+        var room = Building.FindRoom_Floor(1)!;
+        room.upgradeStep = 1;
+        var first = new GlowTrail.Client.Game.Units.Unit(GlowTrail.Client.Game.Units.UnitTable.GetUnitData(11001), null, 50, 50, 50);
+        QVRecord.unitInven.AddUnit(first, false);
+        Assert.True(room.EquipTranee(0, first));
+        var popup = Open(Type.BuildingInfoPopup, BuildingInfoPopup.TapType.Room);
+        var row = popup.GetComponentsInChildren<RoomInfoGridItem>().Single(r => r.Node.ActiveInHierarchy && r.data == room);
+        Assert.Equal(Room.MAX_TRAINEE_SLOT_COUNT, row.slots.Count);
+        Assert.Equal(Enumerable.Range(0, Room.MAX_TRAINEE_SLOT_COUNT), row.slots.Select(s => s.slotIndex));
+        string Shown(EquipTraineeSlot slot) =>
+            slot.lockObj!.ActiveSelf ? "locked" : slot.infoUI!.Node.ActiveSelf ? slot.infoUI.chaIcon!.SpriteName! : "empty";
+        var open = room.equipTraneeSlotCount;
+        Assert.Equal(first.data!.icon, Shown(row.slots[0]));
+        Assert.All(row.slots.Skip(1).Take(open - 1), s => Assert.Equal("empty", Shown(s)));
+        Assert.All(row.slots.Skip(open), s => Assert.Equal("locked", Shown(s)));
+        Picture("building-info-room-cards");
+
+        // A trainee put in while the popup is open shows at once, and one taken out leaves.
+        var second = new GlowTrail.Client.Game.Units.Unit(GlowTrail.Client.Game.Units.UnitTable.GetUnitData(11008), null, 50, 50, 50);
+        QVRecord.unitInven.AddUnit(second, false);
+        Assert.True(room.EquipTranee(1, second));
+        Assert.Equal(second.data!.icon, Shown(row.slots[1]));
+        first.MountRoom(null, 0, true);
+        Assert.Equal("empty", Shown(row.slots[0]));
+    }
+
+    [Fact]
     public void Awareness_one_short_disables_the_upgrade_and_reddens_the_need_even_with_the_price_in_hand()
     {
         var next = Building.nextCompany!;

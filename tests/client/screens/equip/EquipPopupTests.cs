@@ -1,3 +1,4 @@
+using GlowTrail.Client.UI;
 using System.Numerics;
 using GlowTrail.Client.Game.Building;
 using GlowTrail.Client.Game.Units;
@@ -58,6 +59,30 @@ public sealed class EquipPopupTests : BuildingScreenTest
     private void Carry(Node from, Vector2 to, double hold = Hold) => Host.Drag(At(from), to, hold);
 
     private bool IconShown => Scene.Root.Find("DragLayer")?.Children.Any(c => c.ActiveSelf) == true;
+
+    [Fact]
+    public void A_room_that_welcomes_everyone_says_so_without_a_warning_and_the_way_to_auditions_reads_as_pressable()
+    {
+        StartGame();
+        var popup = Open(byTap: true);
+        Assert.Equal("Every trainee is welcome in this room.", popup.equip_warning_message!.Text);
+        Assert.Equal(TraineePopup.WelcomeMark, popup.warningIcon!.SpriteName);
+        var casting = popup.Node.FindDeep("Casting")!.GetComponent<Sprite>()!.SpriteName;
+        Assert.DoesNotContain(casting, (string[])[KitLook.GreyButton, KitLook.DisabledButton]);
+
+        // A room that takes only some trainees warns.
+        var row = popup.m_room!.data!;
+        row.equipGrade = 2;
+        try
+        {
+            popup.ShowUI([popup.m_room]);
+            Assert.Equal(KitLook.WarningMark, popup.warningIcon.SpriteName);
+        }
+        finally
+        {
+            row.equipGrade = 0;
+        }
+    }
 
     [Fact]
     public void A_held_trainee_is_dragged_into_a_slot_and_the_list_puts_the_room_s_trainees_first()

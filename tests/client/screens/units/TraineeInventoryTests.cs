@@ -71,6 +71,35 @@ public sealed class TraineeInventoryTests : KitTest
     }
 
     [Fact]
+    public void A_card_s_floor_tag_leaves_its_rarity_and_class_badges_and_its_caption_clear()
+    {
+        var units = Add(11001, 11039);
+        Room1.EquipTranee(0, units[0]);
+        var casting = Spawn(Type.CastingPopup, CastingPopup.TapType.TraineeList);
+        Advance(Built);
+        var card = Card(casting, "Content/Trainees/List", units[0]);
+        Assert.True(card.equipedObj!.ActiveInHierarchy);
+        var tag = Box(card.equipedObj);
+        foreach (var other in (string[])["Rank", "Class", "Status", "Name"])
+        {
+            var part = card.Node.FindDeep(other)!;
+            part = part.GetComponent<Widget>() == null ? part.Find("Icon")! : part;
+            if (part.ActiveInHierarchy)
+                Assert.False(tag.IntersectsWith(Box(part)), $"the floor tag {tag} covers {other} {Box(part)}");
+        }
+        Assert.True(Box(card.Node).Contains(tag), $"the floor tag {tag} leaves the card");
+    }
+
+    /// <summary>A widget's box on the screen, in pixels.</summary>
+    private System.Drawing.RectangleF Box(Node node)
+    {
+        var size = node.GetComponent<Widget>() is { } widget ? new System.Numerics.Vector2(widget.Width, widget.Height) : node.GetComponent<BoxCollider>()!.Size;
+        size *= node.LossyScale * (Scene.Viewport.Height / UIManager.ScreenHeight);
+        var centre = Host.PixelOf(node);
+        return new System.Drawing.RectangleF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+    }
+
+    [Fact]
     public void Chosen_trainees_are_sold_for_their_price_and_leave_every_list()
     {
         var units = Add(11001, 11008, 11015, 11022);
@@ -96,8 +125,15 @@ public sealed class TraineeInventoryTests : KitTest
         var view = popup.GetComponent<TraineeSellPopup>()!.traineeView!;
         var price = units[0].sellPrice + units[1].sellPrice;
         Assert.Equal(price, view.sellPrice);
-        Advance(1);
+        // The count runs through whole amounts only, grouped as the wallet's are.
+        var label = view.sellPriceLabel!.Node.GetComponent<Label>()!;
+        for (var f = 0; f < 60; f++)
+        {
+            Host.Frame();
+            Assert.Matches(@"^\d{1,3}(,\d{3})*$", label.Text);
+        }
         Assert.Equal(price, (int)view.sellPriceLabel!.currentValue);
+        Assert.Equal(price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), label.Text);
 
         var gold = Gold;
         Host.Tap(Part(popup, "Content/Trainees/Sale/Sell"));
