@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -90,7 +92,10 @@ public sealed class ContainerCipher
         DigestHex(base64, stamp, expected);
         if (!CryptographicOperations.FixedTimeEquals(expected, digest))
             return false;
-        plain = Decipher(Convert.FromBase64String(Encoding.UTF8.GetString(base64)));
+        var cipher = new byte[Base64.GetMaxDecodedFromUtf8Length(base64.Length)];
+        if (Base64.DecodeFromUtf8(base64, cipher, out _, out var length) != OperationStatus.Done)
+            throw new FormatException("The container's cipher text is not Base64.");
+        plain = Decipher(cipher.AsSpan(0, length));
         return true;
     }
 

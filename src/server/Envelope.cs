@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Text;
 using System.Text;
+using System.Text.Unicode;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using GlowTrail.Cipher;
@@ -41,20 +42,17 @@ public sealed class Envelope(ContainerCipher cipher)
     /// <summary>
     /// The parameters as a JSON object, refused when they are not one, when a text in them is not
     /// UTF-8 or holds half of a surrogate pair (no store could keep it), or when an object names a
-    /// member twice (which one would count?).
+    /// member twice (which one would count?). The check reads the text once without copying it.
     /// </summary>
     private static (JsonObject? Parameters, Refusal? Refusal) Parameters(byte[] plain)
     {
         try
         {
-            using (var document = JsonDocument.Parse(plain))
-            {
-                if (document.RootElement.ValueKind != JsonValueKind.Object)
-                    return (null, new Refusal(StatusCodes.Status400BadRequest, "The parameters are not a JSON object."));
-                if (Flaw(document.RootElement) is { } flaw)
-                    return (null, new Refusal(StatusCodes.Status400BadRequest, flaw));
-            }
-            return ((JsonObject)JsonNode.Parse(plain)!, null);
+            if (Flaw(plain) is { } flaw)
+                return (null, new Refusal(StatusCodes.Status400BadRequest, flaw));
+            return JsonNode.Parse(plain) is JsonObject parameters
+                ? (parameters, null)
+                : (null, new Refusal(StatusCodes.Status400BadRequest, "The parameters are not a JSON object."));
         }
         catch (JsonException)
         {
@@ -62,44 +60,55 @@ public sealed class Envelope(ContainerCipher cipher)
         }
         catch (InvalidOperationException)
         {
+            // The reader's own word for a text it cannot turn into one.
             return (null, new Refusal(StatusCodes.Status400BadRequest, NotUnicodeText));
         }
     }
 
     private const string NotUnicodeText = "The parameters hold text that is not Unicode.";
 
-    /// <summary>What is wrong with the element and everything in it, or null.</summary>
-    private static string? Flaw(JsonElement element)
+    /// <summary>What is wrong with the JSON text's names and texts, or null; malformed JSON throws.</summary>
+    private static string? Flaw(byte[] json)
     {
-        switch (element.ValueKind)
+        var reader = new Utf8JsonReader(json);
+        var names = new Stack<HashSet<string>>();
+        while (reader.Read())
         {
-            case JsonValueKind.Object:
-                var names = new HashSet<string>(StringComparer.Ordinal);
-                foreach (var member in element.EnumerateObject())
-                {
-                    if (!IsWholeUnicode(member.Name))
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.StartObject:
+                    names.Push(new HashSet<string>(StringComparer.Ordinal));
+                    break;
+                case JsonTokenType.EndObject:
+                    names.Pop();
+                    break;
+                case JsonTokenType.PropertyName:
+                    if (!IsWholeText(ref reader))
                         return NotUnicodeText;
-                    if (!names.Add(member.Name))
+                    if (!names.Peek().Add(reader.GetString()!))
                         return "The parameters name one member twice.";
-                    if (Flaw(member.Value) is { } inner)
-                        return inner;
-                }
-                return null;
-            case JsonValueKind.Array:
-                foreach (var item in element.EnumerateArray())
-                    if (Flaw(item) is { } inner)
-                        return inner;
-                return null;
-            case JsonValueKind.String:
-                return IsWholeUnicode(element.GetString()!) ? null : NotUnicodeText;
-            default:
-                return null;
+                    break;
+                case JsonTokenType.String:
+                    if (!IsWholeText(ref reader))
+                        return NotUnicodeText;
+                    break;
+            }
         }
+        return null;
     }
 
-    /// <summary>False when the text holds a surrogate without its other half.</summary>
-    private static bool IsWholeUnicode(string text)
+    /// <summary>
+    /// Whether the string token is whole Unicode: valid UTF-8 as written, and with every escaped
+    /// surrogate beside its other half.
+    /// </summary>
+    private static bool IsWholeText(ref Utf8JsonReader reader)
     {
+        var raw = reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan;
+        if (!Utf8.IsValid(raw))
+            return false;
+        if (!reader.ValueIsEscaped)
+            return true;
+        var text = reader.GetString()!;
         for (var i = 0; i < text.Length; i++)
         {
             if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))

@@ -46,6 +46,8 @@ public static class GameServer
             k.Limits.MaxConcurrentConnections = options.MaxConnections;
             k.Limits.MaxRequestBufferSize = ServerOptions.ConnectionBufferBytes;
         });
+        // The sockets keep their own read buffer per connection, a megabyte unless told otherwise.
+        builder.WebHost.UseSockets(s => s.MaxReadBufferSize = ServerOptions.ConnectionBufferBytes);
         // One line for each thing worth telling: a refused request is one line, not a stack.
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole(o => o.SingleLine = true);

@@ -60,9 +60,5 @@ internal sealed class Handlers(ServerOptions options, Store store, Catalogue cat
     /// <summary>The server's clock in milliseconds since 1970 (UTC).</summary>
     public Reply CurrentTime(Request request) => Reply.Ok(new JsonObject { ["timeStamp"] = Now });
 
-    private static bool IsBase64(string text)
-    {
-        var buffer = new byte[text.Length];
-        return Convert.TryFromBase64String(text, buffer, out _);
-    }
+    private static bool IsBase64(string text) => System.Buffers.Text.Base64.IsValid(text);
 }

@@ -6,8 +6,9 @@ namespace GlowTrail.Tools.Bench;
 /// The bench's runs that try to break the game instead of timing it: "--random [inputs]" (the
 /// random player, <see cref="RandomPlayerBench"/>) and "--kills [count]" (the desktop build killed
 /// while it saves, <see cref="KillBench"/>), each with "--seed S" to replay a run ("--new" or
-/// "--late" plays one save of the random player alone). Either ends the
-/// bench with 1 when it found a fault.
+/// "--late" plays one save of the random player alone), and "--hostile [--short]" (the server,
+/// the client and the save against hostile input, <see cref="Hostile.HostileBench"/>). Each ends
+/// the bench with 1 when it found a fault.
 /// </summary>
 public static class RobustnessRuns
 {
@@ -22,6 +23,11 @@ public static class RobustnessRuns
             // "--new" or "--late" plays that save alone, to replay a fault found on it.
             bool[] saves = args.Contains("--new") ? [false] : args.Contains("--late") ? [true] : [false, true];
             ok &= RandomPlayerBench.Run(Number(args, "--random", RandomPlayerBench.DefaultInputs)!.Value, seed, saves, print);
+            ran = true;
+        }
+        if (args.Contains("--hostile"))
+        {
+            ok &= Hostile.HostileBench.Run(args.Contains("--short"), print);
             ran = true;
         }
         if (args.Contains("--kills"))

@@ -129,8 +129,9 @@ public sealed partial class QVWWW : Component
         {
             var body = web.Bytes;
             var opening = Task.Run(() => Decipher(Encoding.UTF8.GetString(body)));
-            while (!opening.IsCompleted)
+            do
                 yield return Wait.NextFrame;
+            while (!opening.IsCompleted);
             reply = opening.IsCompletedSuccessfully ? opening.Result : null;
         }
         if (reply != null)

@@ -219,6 +219,30 @@ public sealed class DamagedReplyTests : KitTest, IAsyncLifetime
         Assert.Equal([TimeSpan.MaxValue, TimeSpan.MinValue, new TimeSpan(1, 2, 3, 4)], QVWWW.Instance.messageList.Select(m => m.expireTime));
     }
 
+    [Fact]
+    public async Task A_reply_too_long_to_open_in_a_frame_is_opened_aside_and_still_arrives_once_on_the_main_loop()
+    {
+        var padding = new string('x', QVWWW.InlineReplyBytes * 2);
+        _reply = Ok($$"""{"androidNewVersion":"{{padding}}"}""");
+        var heard = new List<(bool, int)>();
+        QVWWW.Instance.SendVersion((ok, info) => heard.Add((ok, info.androidNewVersion.Length)));
+        Host.Frame();
+        var action = await _delivered.Reader.ReadAsync().AsTask().WaitAsync(s_bound);
+        Host.Scene.Post(action);
+        Host.Frame();
+        // Opened on a worker: the reply is not handed over in the frame it arrived.
+        Assert.Empty(heard);
+        var bound = DateTime.UtcNow + s_bound;
+        while (heard.Count == 0 && DateTime.UtcNow < bound)
+        {
+            await Task.Delay(5);
+            Host.Frame();
+        }
+        Host.Frame();
+        Assert.Equal([(true, padding.Length)], heard);
+        Assert.False(Loading.IsBusy);
+    }
+
     public Task InitializeAsync() => Task.CompletedTask;
 
     public Task DisposeAsync()

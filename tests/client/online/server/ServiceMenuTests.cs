@@ -76,6 +76,7 @@ public sealed class ServiceMenuTests : ServerTest
         // The notice says what arrived, not only that something did.
         var received = new RewardData(RewardType.cash, 0, 50).GetMessage(1, 0);
         Assert.Equal(string.Format(Localization.Get("Coupon_Input_0"), received).Trim(), TopText());
+        Assert.EndsWith("+50 diamonds", TopText());
         Assert.True(Cash > cash);
         Assert.Equal("", field.Text);
         // What was paid is saved: a fresh load of the save finds it.
