@@ -213,6 +213,31 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Assert.Equal($"1F {name}", coaches.roomNameLabel!.Text);
     }
 
+    /// <summary>
+    /// A locked room's card follows the wallet on its own: gold earned turns its price and its
+    /// button on at once, with no other refresh of the panel.
+    /// </summary>
+    [Fact]
+    public void A_locked_room_s_price_and_button_turn_on_as_soon_as_the_wallet_allows()
+    {
+        StartGame();
+        const int Price = 1_000_000_000;
+        var room = Saves.Floor(2);
+        room.data!.buyPrice_Gold = Price;
+        Record.level = 2;
+        var card = Panel(2).Node.GetComponentInChildren<RoomLockUI>(includeInactive: true)!;
+        card.Refresh();
+        Assert.False(card.buyBtn!.isEnabled);
+        Assert.Equal(RoomPrices.Price(Price, false), card.goldLabel!.Text);
+
+        QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, Price, true);
+        Assert.True(card.buyBtn.isEnabled);
+        Assert.Equal(RoomPrices.Price(Price, true), card.goldLabel.Text);
+
+        QVRecord.wealth.SpendWealth(QVWealth.WealthType.gold, Price);
+        Assert.False(card.buyBtn.isEnabled);
+    }
+
     [Theory]
     [InlineData(Room.RoomState.Construction)]
     [InlineData(Room.RoomState.CompleteConstruction)]

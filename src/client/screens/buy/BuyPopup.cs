@@ -274,11 +274,15 @@ public sealed partial class BuyPopup : UIPopup
         _wallet = null;
     }
 
-    /// <summary>A new balance moves the bound for the next press; the count shown stays until then.</summary>
+    /// <summary>
+    /// A new balance moves the bound for the next press (the count shown stays until then) and
+    /// recolours the price at once.
+    /// </summary>
     private void OnChangeWealth(QVWealth.WealthType type, long _)
     {
         if (type is QVWealth.WealthType.macket or QVWealth.WealthType.ad)
             return;
         m_maxBuyCount = WalletBound();
+        ShowCount();
     }
 }

@@ -30,7 +30,10 @@ public sealed partial class PackagePopup : UIPopup
         if (m_product == null)
             return;
         foreach (var part in rewardUIs)
+        {
             part.ShowUI([m_product]);
+            FollowsWallet.Attach(part.Node, part.Refresh);
+        }
     }
 
     public void OnClickCloseBtn()

@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game;
 using System.Globalization;
 using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.UI;
@@ -62,7 +63,7 @@ public sealed partial class CastingProductItem : ListObjectBase
             case QVWealth.WealthType.cash:
                 var price = p.GetPrice();
                 SetIconWidth(type == QVWealth.WealthType.gold ? GoldIconWidth : CashIconWidth);
-                SetPrice(price.ToString(CultureInfo.InvariantCulture),
+                SetPrice(Amounts.Grouped(price),
                     QVRecord.wealth.CheckWealth(type, price) ? UIManager.textColor_yellowBtn : UIManager.textColor_red);
                 if (priceFrame != null)
                     priceFrame.SpriteName = KitLook.YellowButton;

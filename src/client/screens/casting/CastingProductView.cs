@@ -9,6 +9,8 @@ public sealed class CastingProductView : UIParts
 
     public override void ShowUI(object[]? datas)
     {
+        // The castings' prices follow the wallet while the tab shows.
+        FollowsWallet.Attach(Node, Refresh);
         Node.SetActive(true);
         grid?.ShowUI();
     }

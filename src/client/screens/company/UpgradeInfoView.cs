@@ -51,6 +51,8 @@ public sealed class UpgradeInfoView : UIParts
 
     public override void ShowUI(object[]? datas)
     {
+        // The next level's price follows the wallet while the tab shows.
+        FollowsWallet.Attach(Node, Refresh);
         awarenessInfoObj?.SetActive(false);
         base.ShowUI(datas);
     }

@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game;
 using GlowTrail.Client.Game.Economy;
 using System.Globalization;
 using GlowTrail.Client.UI;
@@ -40,10 +41,10 @@ public static class QuestView
         }
     }
 
-    /// <summary>Gold in digit groups after a dollar sign; every other reward as its number.</summary>
+    /// <summary>Gold in digit groups after a dollar sign; every other reward as its number, grouped the same way.</summary>
     public static string Amount(RewardData reward) => reward.rewardType == RewardType.gold
-        ? string.Format(CultureInfo.InvariantCulture, "${0:N0}", reward.rewardVal)
-        : reward.rewardVal.ToString(CultureInfo.InvariantCulture);
+        ? Amounts.Gold(reward.rewardVal)
+        : Amounts.Grouped(reward.rewardVal);
 
     /// <summary>Yellow with its dark text when the reward can be taken, grey with pale text while it cannot.</summary>
     public static void ShowTakeButton(bool canTake, Sprite? face, Label? label)

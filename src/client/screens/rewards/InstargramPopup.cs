@@ -49,6 +49,7 @@ public sealed partial class InstargramPopup : UIPopup
 
     public override void ShowUI(object[]? datas)
     {
+        FollowsWallet.Attach(Node, Refresh);
         ShowPortrait();
         base.ShowUI(datas);
         WindowSound.Play(ShowSound);

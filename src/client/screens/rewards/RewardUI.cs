@@ -1,4 +1,3 @@
-using System.Globalization;
 using GlowTrail.Client.Game.Units;
 using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
@@ -49,7 +48,7 @@ public sealed class RewardUI : UIParts
             icon.Enabled = icon.SpriteName != null;
         }
         if (valLabel != null)
-            valLabel.Text = m_data.rewardVal.ToString(CultureInfo.InvariantCulture);
+            valLabel.Text = QuestView.Amount(m_data);
     }
 
     private static string? NoneIfEmpty(string? name) => string.IsNullOrEmpty(name) ? null : name;

@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game;
 using System.Globalization;
 using GlowTrail.Client.Game.Schedules;
 using GlowTrail.Engine;
@@ -19,11 +20,12 @@ public static class ScheduleTexts
 
     public static string Floor(int floor) => string.Format(CultureInfo.InvariantCulture, FloorFormat, floor);
 
+    /// <summary>The gold a schedule pays, its amounts grouped as every amount of the game is.</summary>
     public static string GoldRange(ScheduleData s) => string.Format(CultureInfo.InvariantCulture, GoldRangeFormat,
-        (long)s.GetStatus(StatusItem.gain_gold_min), (long)s.GetStatus(StatusItem.gain_gold_max));
+        Amounts.Grouped((long)s.GetStatus(StatusItem.gain_gold_min)), Amounts.Grouped((long)s.GetStatus(StatusItem.gain_gold_max)));
 
     public static string AwarenessRange(ScheduleData s) => string.Format(CultureInfo.InvariantCulture, AwarenessRangeFormat,
-        (long)s.GetStatus(StatusItem.gain_awareness_min), (long)s.GetStatus(StatusItem.gain_awareness_max));
+        Amounts.Grouped((long)s.GetStatus(StatusItem.gain_awareness_min)), Amounts.Grouped((long)s.GetStatus(StatusItem.gain_awareness_max)));
 
     /// <summary>Whole minutes, a started minute counting as one.</summary>
     public static int Minutes(ScheduleData s) => (int)Math.Ceiling(s.spendTime / 60.0);

@@ -1,3 +1,4 @@
+using GlowTrail.Client.Game;
 using GlowTrail.Client.Game.Building;
 using System.Globalization;
 using System.Numerics;
@@ -42,6 +43,7 @@ public sealed partial class TrainerPopup : UIPopup
     public override void ShowUI(object[]? datas)
     {
         WindowSound.Play(ShowSound);
+        FollowsWallet.Attach(Node, RefreshEmployBtn);
         if (datas is { Length: > 0 } && datas[0] is Room room)
         {
             EndEditing();
@@ -91,8 +93,8 @@ public sealed partial class TrainerPopup : UIPopup
             return;
         var price = m_room.employPrice;
         priceLabel.Text = QVRecord.wealth.CheckWealth(QVWealth.WealthType.gold, price)
-            ? string.Format(CultureInfo.InvariantCulture, "{0}", price)
-            : string.Format(CultureInfo.InvariantCulture, "[ff533c]{0}[-]", price);
+            ? Amounts.Grouped(price)
+            : "[ff533c]" + Amounts.Grouped(price) + "[-]";
     }
 
     public void OnClickEmploy()

@@ -174,7 +174,13 @@ public sealed partial class ChangeNumberAnimate : Component
         {
             label.Text = text;
             if (shortenToFit && mark.Count == 0 && label.PrintedScale < 1)
-                label.Text = ThousandsUnits(_currentValue, Amounts.Marks());
+            {
+                var marks = Amounts.Marks();
+                label.Text = ThousandsUnits(_currentValue, marks);
+                // Still too wide in this language's face: the top unit alone, without decimals.
+                if (label.PrintedScale < 1)
+                    label.Text = TopUnit(_currentValue, marks);
+            }
         }
         alignTool?.SetAllign();
     }
@@ -216,6 +222,20 @@ public sealed partial class ChangeNumberAnimate : Component
             return string.Format(s_invariant, format, FrontStr, q, mark[i], BackStr);
         }
         return null;
+    }
+
+    /// <summary>The value in whole units of the largest mark it reaches ("123B"), the shortest form a counter takes.</summary>
+    private string TopUnit(decimal v, IReadOnlyList<string> marks)
+    {
+        var c = 0;
+        while (c < marks.Count && v >= Thousand)
+        {
+            v = decimal.Floor(v / Thousand);
+            c++;
+        }
+        return c == 0
+            ? string.Format(s_invariant, "{0}{1:N0}{2}", FrontStr, v, BackStr)
+            : string.Format(s_invariant, "{0}{1:N0}{2}{3}", FrontStr, v, marks[c - 1], BackStr);
     }
 
     /// <summary>

@@ -116,8 +116,9 @@ public sealed class BuyTests : KitTest
         Assert.Equal(5, Wealth(QVWealth.WealthType.cash));
         Advance(3);
 
-        // With the diamonds but none left to buy today, only the sound.
+        // With the diamonds but none left to buy today, only the sound; the price turned at once.
         SetCash(100);
+        Assert.Equal("[352215]20[-]", popup.priceText.Text);
         var letters = ProductTable.GetProductData(FanLetters)!;
         QVRecord.buyRecord.IncreaseBuyCount(letters, letters.chargedQuantity);
         var played = Played.Count;

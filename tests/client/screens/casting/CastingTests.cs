@@ -48,7 +48,7 @@ public sealed class CastingTests : KitTest
     {
         var popup = OpenCasting();
         Assert.Equal("Hold an audition to find new trainees.", TextOf(popup, "Content/Desc"));
-        Assert.Equal("3000", Cell(popup, Street).priceLabel!.Text);
+        Assert.Equal("3,000", Cell(popup, Street).priceLabel!.Text);
         Assert.Equal("FREE", Cell(popup, OpenCall).priceLabel!.Text);
         Assert.Equal("casting_popup", Played[0]);
         Picture("casting");
@@ -102,7 +102,7 @@ public sealed class CastingTests : KitTest
         QVRecord.buyRecord.IncreaseBuyCount(street, 1);
         var popup = OpenCasting();
         var cell = Cell(popup, Street);
-        Assert.Equal("60000", cell.priceLabel!.Text);
+        Assert.Equal("60,000", cell.priceLabel!.Text);
         Assert.Equal(UIManager.textColor_red, cell.priceLabel.Color);
 
         var gold = Wealth(QVWealth.WealthType.gold);

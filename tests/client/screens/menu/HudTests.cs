@@ -27,6 +27,30 @@ public sealed class HudTests : BuildingScreenTest
         Assert.Equal(QVRecord.wealth.GetWealth(QVWealth.WealthType.gold).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Amount("gold").Text);
     }
 
+    /// <summary>
+    /// A balance too wide for its pill takes the language's unit mark instead of shrinking, up to the
+    /// largest amount a wallet holds; a balance that fits stays in full.
+    /// </summary>
+    [Theory]
+    [InlineData("English", 50_000L, "50,000")]
+    [InlineData("English", long.MaxValue, "9223Qa")]
+    [InlineData("Spanish", long.MaxValue, "9T")]
+    [InlineData("Korean", 123_456_789_012L, "123B")]
+    [InlineData("Japanese", 98_765_432L, "98.76M")]
+    public void A_counter_too_narrow_for_every_digit_shows_a_unit_mark_and_stays_readable(string language, long gold, string shown)
+    {
+        StartGame();
+        Assert.True(Localization.SetLanguage(language));
+        QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, gold - QVRecord.wealth.GetWealth(QVWealth.WealthType.gold), true);
+        Host.Advance(1);
+        var label = Amount("gold");
+        Assert.Equal(shown, label.Text);
+        Assert.Equal(1, label.PrintedScale);
+        Assert.True(label.PrintedFontSize >= 20, $"{label.Text} prints at {label.PrintedFontSize}");
+        if (gold == long.MaxValue && language == "English")
+            Picture("top-bar-largest-gold");
+    }
+
     [Fact]
     public void The_awareness_counter_follows_the_company_s_awareness()
     {

@@ -26,7 +26,7 @@ public sealed class RewardPopupTests : KitTest
         Assert.True(first.Node.ActiveSelf);
         Assert.Equal("icon_reward_cash", first.icon!.SpriteName);
         Assert.Equal(first.icon.Frame!.Size, first.icon.Size);
-        Assert.Equal("5000", first.valLabel!.Text);
+        Assert.Equal("$5,000", first.valLabel!.Text);
         Assert.All(popup.rewardUIs.Skip(1), cell => Assert.False(cell.Node.ActiveSelf));
         Assert.Equal(0, first.Node.LocalPosition2.X);
         Assert.Equal("reward", Played[0]);
@@ -45,7 +45,7 @@ public sealed class RewardPopupTests : KitTest
         var many = Enumerable.Range(1, RewardPopup.CellCount + 1).Select(i => Gold(i * 100)).ToList();
         var popup = Open(many);
         Assert.All(popup.rewardUIs, cell => Assert.True(cell.Node.ActiveSelf));
-        Assert.Equal(["100", "200", "300", "400", "500", "600"], popup.rewardUIs.Select(c => c.valLabel!.Text));
+        Assert.Equal(["$100", "$200", "$300", "$400", "$500", "$600"], popup.rewardUIs.Select(c => c.valLabel!.Text));
 
         // Five: two rows, the second of two cells centred under the three.
         Manager.CloseWindow(popup.Node);

@@ -198,7 +198,7 @@ public sealed class ScheduleScreenTests : KitTest
         Assert.Same(stage.lightList[2], stage.lightObj!.Data);
         Assert.Equal("bgm_stage_2", SoundManager.instance.GetPreBgmName());
         Assert.Equal("Cafe Open Mic", stage.scheduleName!.Text);
-        Assert.Equal("$1200 - $3600", stage.goldLabel!.Text);
+        Assert.Equal("$1,200 - $3,600", stage.goldLabel!.Text);
         // Three trainees perform on three places, each over its shadow; the other two places stay bare.
         Assert.Equal([true, true, true, false, false], stage.models.Select(m => m != null));
         Assert.Equal([true, true, true, false, false], stage.shadows.Select(s => s.ActiveSelf));

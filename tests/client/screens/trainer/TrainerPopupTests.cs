@@ -63,7 +63,7 @@ public sealed class TrainerPopupTests : BuildingScreenTest
         Assert.Equal("Hired coaches 0/5", popup.trainerListUI!.trainerCount!.Text);
         Assert.True(popup.trainerListUI.emptyObj!.ActiveSelf);
         Assert.True(popup.equipInfo!.emptyObj!.ActiveSelf);
-        Assert.Equal("1000", popup.priceLabel!.Text);
+        Assert.Equal("1,000", popup.priceLabel!.Text);
         Picture("trainer-empty");
 
         // A change of language names the room's type and the room again, by the same name.
@@ -83,7 +83,7 @@ public sealed class TrainerPopupTests : BuildingScreenTest
         Assert.Null(Room1.equipTrainer);
         Assert.Equal("recruit", _played[^1]);
         Assert.Single(EffectObjectPool.Instance!.activeEffectDic[EffectTemplates.TrainerRecruit]);
-        Assert.Equal("[ff533c]1100[-]", popup.priceLabel!.Text);
+        Assert.Equal("[ff533c]1,100[-]", popup.priceLabel!.Text);
         Assert.Equal("Hired coaches 1/5", popup.trainerListUI!.trainerCount!.Text);
         Assert.False(popup.trainerListUI.emptyObj!.ActiveSelf);
         Assert.Same(hired, Row(hired).trainer);
