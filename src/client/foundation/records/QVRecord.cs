@@ -330,9 +330,16 @@ public static partial class QVRecord
         if (data.Contains("LastPlayTime"))
             last = TryParseDate(data.GetString("LastPlayTime"), out var l) ? l : throw Damaged("LastPlayTime");
 
-        ApplyLooseValues(data, data.GetBoolean("IsPushOn"), play, last);
-        if (data.Contains("introStep"))
-            introStep = data.GetInt("introStep", -1);
+        try
+        {
+            ApplyLooseValues(data, data.GetBoolean("IsPushOn"), play, last);
+            if (data.Contains("introStep"))
+                introStep = SavedValue.Int(data, "introStep", -1);
+        }
+        catch (FormatException e)
+        {
+            throw new DamagedEntryException(SnapshotKey, e.Message.TrimEnd('.'), e);
+        }
 
         static DamagedEntryException Damaged(string member) =>
             new(SnapshotKey, $"its member \"{member}\" is not a date of the form {DateFormat}");
@@ -344,10 +351,11 @@ public static partial class QVRecord
         IsPushOn = pushOn;
         if (data.Contains("IsRemoveAD"))
             IsRemoveAD = data.GetBoolean("IsRemoveAD");
+        // A count of another kind would read as 0 and show a returning player the tutorial again.
         if (data.Contains("IsReviewWrite"))
-            IsReviewWrite = data.GetInt("IsReviewWrite");
+            IsReviewWrite = SavedValue.Int(data, "IsReviewWrite", 0);
         if (data.Contains("playCount"))
-            playCount = data.GetInt("playCount");
+            playCount = SavedValue.Int(data, "playCount", 0, 0);
         if (play is { } playValue)
         {
             playTime = playValue;

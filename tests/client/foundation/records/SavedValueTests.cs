@@ -58,6 +58,9 @@ public sealed class SavedValueTests : FoundationTest
         new("MXUnitInven", "hasUnits/0/mountedRoomID", "7"),
         new("MXUnitInven", "hasUnits/0/potential_A", "500", () => QVRecord.unitInven.hasUnits[0].potential_A, 100),
         new("MXUnitInven", "inventoryBuyCount", "-2"),
+        new("Record", "playCount", "\"5\""),
+        new("Record", "playCount", "-1"),
+        new("Record", "introStep", "[]"),
     ];
 
     public SavedValueTests()
