@@ -41,7 +41,7 @@ public sealed partial class BoostPopup
     {
         var root = Kit.Popup<BoostPopup>(title: "Boost_Title", height: Height, width: Width, onClose: p => p.OnClickCloseBtn, content: popup =>
         [
-            Desc().At(0, DescY),
+            Desc(popup).At(0, DescY),
             Stage(popup).At(0, StageY),
             Gauge(popup).At(0, GaugeY),
             AdButton(popup).At(0, ButtonY),
@@ -51,11 +51,12 @@ public sealed partial class BoostPopup
         return root;
     }
 
-    private static Node Desc()
+    private static Node Desc(BoostPopup popup)
     {
-        var node = Kit.Text("Boost_Desc", out var label, Width - 2 * KitLook.PopupPadding, KitLook.SmallSize, height: DescHeight,
+        var node = Kit.Text(DescTerm, out var label, Width - 2 * KitLook.PopupPadding, KitLook.SmallSize, height: DescHeight,
             color: KitLook.InkSoft, name: "Desc");
         label.LineSpacing = 2;
+        popup.descLabel = label;
         return node;
     }
 

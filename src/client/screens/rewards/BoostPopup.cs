@@ -25,6 +25,10 @@ public sealed partial class BoostPopup : UIPopup
     public const float WorkTimeScale = 2.0f;
     public const float SleepTimeScale = 1.0f;
 
+    /// <summary>What a boost does; while no room earns, the warning that it would double nothing now.</summary>
+    public const string DescTerm = "Boost_Desc", IdleTerm = "Boost_NoRoomEarning";
+
+    public Label? descLabel;
     public Slider? remainTimeSlider;
     public Label? remainTimelabel;
     public SkeletonAnimation? model;
@@ -38,6 +42,9 @@ public sealed partial class BoostPopup : UIPopup
     public bool? prevChargFlag;
 
     private BoostRecord? _subscribed;
+
+    /// <summary>Whether a room earned at the last look; null before the first.</summary>
+    private bool? _earning;
     private readonly Action<float> _onRemainTime;
     private readonly Action<bool> _onBoost;
 
@@ -93,6 +100,36 @@ public sealed partial class BoostPopup : UIPopup
         sparkObj?.SetActive(on);
         RefreshRemainTime();
         RefreshBtn(true);
+        ShowEarning(AnyRoomEarning());
+    }
+
+    /// <summary>
+    /// A boost doubles only what rooms at work earn: one bought, staffed and in its room (not on a
+    /// schedule, not under construction).
+    /// </summary>
+    public static bool AnyRoomEarning() =>
+        QVRecord.building?.hasRooms.Any(r => r.isBuy && r.isActive && r.currentState == GlowTrail.Client.Game.Building.Room.RoomState.Idle) == true;
+
+    /// <summary>The description tells, before the ad, when no room is earning now; it turns back as soon as one is.</summary>
+    private void ShowEarning(bool earning)
+    {
+        _earning = earning;
+        if (descLabel == null)
+            return;
+        var term = earning ? DescTerm : IdleTerm;
+        if (descLabel is LocalizedLabel localized)
+            localized.Term = term;
+        else
+            descLabel.Text = Localization.Get(term);
+        descLabel.Color = earning ? KitLook.InkSoft : UIManager.textColor_red;
+    }
+
+    protected override void Update()
+    {
+        // Rooms leave and come back (schedules, building sites) while the popup is open.
+        var earning = AnyRoomEarning();
+        if (earning != _earning)
+            ShowEarning(earning);
     }
 
     public void RefreshRemainTime()

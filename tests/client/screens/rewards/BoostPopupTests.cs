@@ -34,6 +34,31 @@ public sealed class BoostPopupTests : RewardRecordsTest
         Assert.False(popup.sparkObj.ActiveSelf);
     }
 
+    /// <summary>A boost doubles what rooms at work earn; before the ad, the popup says when none is.</summary>
+    [Fact]
+    public void The_popup_says_before_the_ad_when_no_room_is_earning_and_follows_the_rooms_while_open()
+    {
+        Assert.True(Localization.SetLanguage("English"));
+        var popup = Open();
+        var desc = popup.descLabel!;
+        Assert.Equal(Localization.Get(BoostPopup.IdleTerm), desc.Text);
+        Assert.Equal(UIManager.textColor_red, desc.Color);
+        Picture("boost-no-room-earning");
+
+        var room = QVRecord.building.FindRoom_Floor(1)!;
+        var trainee = new GlowTrail.Client.Game.Units.Unit(GlowTrail.Client.Game.Units.UnitTable.GetUnitData(11001), null, 50, 50, 50);
+        QVRecord.unitInven.AddUnit(trainee, false);
+        Assert.True(room.EquipTranee(0, trainee));
+        Host.Frame();
+        Assert.Equal(Localization.Get(BoostPopup.DescTerm), desc.Text);
+
+        // The only room away on a schedule earns nothing, and the popup says so again.
+        var schedule = GlowTrail.Client.Game.Schedules.ScheduleTable.datas.Values.First(s => s.IsReadySchdule(room));
+        Assert.True(room.PlaySchedule(schedule));
+        Host.Frame();
+        Assert.Equal(Localization.Get(BoostPopup.IdleTerm), desc.Text);
+    }
+
     [Fact]
     public void A_watched_ad_charges_five_minutes_up_to_the_full_thirty_and_the_button_rests_once_six_charges_are_held()
     {
