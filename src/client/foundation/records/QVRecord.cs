@@ -330,16 +330,20 @@ public static partial class QVRecord
         if (data.Contains("LastPlayTime"))
             last = TryParseDate(data.GetString("LastPlayTime"), out var l) ? l : throw Damaged("LastPlayTime");
 
+        int step;
         try
         {
-            ApplyLooseValues(data, data.GetBoolean("IsPushOn"), play, last);
-            if (data.Contains("introStep"))
-                introStep = SavedValue.Int(data, "introStep", -1);
+            // Read before anything is applied, so that a damaged one changes nothing.
+            SavedValue.Int(data, "IsReviewWrite", 0);
+            SavedValue.Int(data, "playCount", 0, 0);
+            step = SavedValue.Int(data, "introStep", introStep);
         }
         catch (FormatException e)
         {
             throw new DamagedEntryException(SnapshotKey, e.Message.TrimEnd('.'), e);
         }
+        ApplyLooseValues(data, data.GetBoolean("IsPushOn"), play, last);
+        introStep = step;
 
         static DamagedEntryException Damaged(string member) =>
             new(SnapshotKey, $"its member \"{member}\" is not a date of the form {DateFormat}");
