@@ -22,12 +22,24 @@ public static class PerfBench
     private static readonly (string Line, double Max)[] s_targets =
     [
         ("frame_over_replay", 1.25),
+        ("frame_p99_over_median", 1.3),
+        ("window_open_over_frame", 3),
         ("bytes_per_frame", 1024),
-        ("resident_mb", 300),
         ("growth_percent", 5),
         ("start_over_blank", 2.5),
         ("minimised_cpu_percent", 1),
     ];
+
+    /// <summary>
+    /// The most resident memory by what draws: Skia's raster, or OpenGL, which on a machine without a
+    /// graphics card is a software rasteriser whose compiler and working memory live in the process
+    /// (docs/content.md, "Running light"). The aim is 300 for both.
+    /// </summary>
+    private static readonly Dictionary<string, double> s_residentByRenderer = new(StringComparer.Ordinal)
+    {
+        ["raster"] = 300,
+        ["OpenGL"] = 385,
+    };
 
     /// <summary>Printed, and aimed at, but not held to: they depend on the machine more than on the game.</summary>
     private static readonly (string Line, double Aim)[] s_aims =
@@ -35,6 +47,7 @@ public static class PerfBench
         ("frame_median_ms", 16),
         ("frame_p99_ms", 16),
         ("window_open_slowest_ms", 50),
+        ("resident_mb", 300),
     ];
 
     public static void Run(Action<string, string> print)
@@ -62,6 +75,12 @@ public static class PerfBench
             if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || number > max)
                 misses.Add($"{line} is {value ?? "missing"}, not at most {max.ToString(CultureInfo.InvariantCulture)}");
         }
+        var renderer = lines.GetValueOrDefault("renderer") ?? "missing";
+        var resident = lines.GetValueOrDefault("resident_mb");
+        if (!s_residentByRenderer.TryGetValue(renderer, out var most))
+            misses.Add($"renderer is {renderer}, not one whose memory is known");
+        else if (!double.TryParse(resident, NumberStyles.Float, CultureInfo.InvariantCulture, out var mb) || mb > most)
+            misses.Add($"resident_mb is {resident ?? "missing"}, not at most {most.ToString(CultureInfo.InvariantCulture)} drawn by {renderer}");
         return misses;
     }
 

@@ -37,6 +37,9 @@ public sealed class PerfGame(DesktopHost host, BuildSettings settings, Action ad
 
     private int _baseWindows;
 
+    /// <summary>Where the last timed opening's time went.</summary>
+    public string LastOpening { get; private set; } = "";
+
     public DesktopHost Host => host;
 
     private Scene Scene => host.Scene;
@@ -192,7 +195,11 @@ public sealed class PerfGame(DesktopHost host, BuildSettings settings, Action ad
             Frame();
             var frame = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (ui.WindowStack.Count > count || ui.PeekWindow() != top)
+            {
+                var phases = host.LastFrame;
+                LastOpening = $"click {clicked:0.00}, tick {phases.TickMs:0.00}, render {phases.RenderMs:0.00}, present {phases.PresentMs:0.00}, frames {i + 1}";
                 return (i == 0 ? clicked : 0) + frame;
+            }
             if (i > 0 && !ui.IsFading)
                 break;
         }

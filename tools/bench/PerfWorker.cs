@@ -67,13 +67,15 @@ public static class PerfWorker
         game.Open();
         Print("renderer", host.RendererKind);
         Print("window_pixels", $"{host.PixelSize.Width}x{host.PixelSize.Height}");
-        Scroll(game, clock);
+        var frameMedianMs = Scroll(game, clock);
         // The most until here: the staffed building alone, before any window adds its pictures.
         Print("resident_mb_scroll", Megabytes(PeakResidentBytes()));
-        OpenWindows(game, clock);
+        OpenWindows(game, frameMedianMs);
         Print("drawing_cache_mb", Megabytes(host.DrawingCacheBytes));
         Print("sheet_pages_decoded", $"{SheetPage.DecodedCount} ({Megabytes(SheetPage.DecodedBytes)} MB kept halved)");
         Print("managed_committed_mb", Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes));
+        Print("code_warmed_methods", CodeWarmer.Prepared.ToString(CultureInfo.InvariantCulture));
+        Print("compiled_methods", $"{System.Runtime.JitInfo.GetCompiledMethodCount()} ({System.Runtime.JitInfo.GetCompiledILBytes() / 1024} kB of IL, {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)");
         Print("resident_mb", Megabytes(PeakResidentBytes()));
         foreach (var (mapping, bytes) in ResidentByMapping().Take(ShownMappings))
             Console.Error.WriteLine($"resident now: {Megabytes(bytes),7} MB {mapping}");
@@ -122,7 +124,7 @@ public static class PerfWorker
     }
 
     /// <summary>Scrolls the staffed building up and down with a finger held: frames, their picture replayed, and their garbage.</summary>
-    private static void Scroll(PerfGame game, ManualClock clock)
+    private static double Scroll(PerfGame game, ManualClock clock)
     {
         var host = game.Host;
         var finger = new ScrollingFinger(game);
@@ -134,6 +136,7 @@ public static class PerfWorker
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var frames = new double[MeasuredFrames];
+        var phases = new FramePhaseTimes[MeasuredFrames];
         // Set to look at what the frames allocate; the listener's own work costs, so it stays off for the figures.
         using var tally = Environment.GetEnvironmentVariable(AllocationsVariable) == "1" ? new AllocationTally() : null;
         var collections = GC.CollectionCount(0);
@@ -146,6 +149,7 @@ public static class PerfWorker
             clock.Advance(FrameSeconds);
             host.RunFrame();
             frames[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            phases[i] = host.LastFrame;
         }
         var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         Print("bytes_per_frame", (bytes / (double)MeasuredFrames).ToString("0", CultureInfo.InvariantCulture));
@@ -154,9 +158,12 @@ public static class PerfWorker
         Print("gen0_collections", (GC.CollectionCount(0) - collections).ToString(CultureInfo.InvariantCulture));
         // Out of focus the host draws a frame in six; such a run measures the wrong thing.
         Print("frames_drawn", $"{host.FramesDrawn - drawn}/{MeasuredFrames}");
+        PrintPhases(frames, phases);
         Array.Sort(frames);
-        Print("frame_median_ms", Ms(Percentile(frames, 0.5)));
+        var median = Percentile(frames, 0.5);
+        Print("frame_median_ms", Ms(median));
         Print("frame_p99_ms", Ms(Percentile(frames, 0.99)));
+        Print("frame_p99_over_median", (Percentile(frames, 0.99) / median).ToString("0.00", CultureInfo.InvariantCulture));
 
         // The same frames again, each followed by its own drawing recorded and replayed on the window.
         var whole = new double[ReplayFrames];
@@ -182,19 +189,20 @@ public static class PerfWorker
         Array.Sort(replay);
         Print("replay_median_ms", Ms(Percentile(replay, 0.5)));
         Print("frame_over_replay", (Percentile(whole, 0.5) / Percentile(replay, 0.5)).ToString("0.00", CultureInfo.InvariantCulture));
+        return median;
     }
 
     /// <summary>
     /// Opens every window the building screen's buttons reach, timing each to its first drawn frame,
-    /// then opens and closes them in turn until a thousand have been opened, weighing the memory at
-    /// the hundredth and at the last.
+    /// then opens and closes them in turn until a thousand have been opened, timing each again and
+    /// weighing the memory at the hundredth and at the last. A window's later openings count by their
+    /// median: one opening of many that a busy machine delays says nothing of the game.
     /// </summary>
-    private static void OpenWindows(PerfGame game, ManualClock clock)
+    private static void OpenWindows(PerfGame game, double frameMedianMs)
     {
         var openers = game.WindowOpeners();
         var opened = 0;
-        var slowest = 0.0;
-        var slowestName = "none";
+        var firsts = new Dictionary<PerfGame.Opener, double>();
         var reached = new List<PerfGame.Opener>();
         foreach (var opener in openers)
         {
@@ -202,33 +210,52 @@ public static class PerfWorker
             if (ms < 0)
                 continue;
             opened++;
+            firsts[opener] = ms;
             Print($"window_open_ms_{opener.Name}", Ms(ms));
-            if (ms > slowest)
-                (slowest, slowestName) = (ms, opener.Name);
+            Print($"window_open_phases_{opener.Name}", game.LastOpening);
             if (game.CloseTop(SettleFrames, SettleSeconds))
                 reached.Add(opener);
             else
                 Console.Error.WriteLine($"the window that {opener.Name} opens did not close with the back key");
         }
         Print("windows_reached", reached.Count.ToString(CultureInfo.InvariantCulture));
-        Print("window_open_slowest_ms", Ms(slowest));
-        Print("window_open_slowest", slowestName);
         if (reached.Count == 0)
             return;
+        var later = reached.ToDictionary(o => o, _ => new List<double>());
+        var slowestLater = reached.ToDictionary(o => o, _ => (Ms: 0.0, Phases: ""));
         long residentAtFirst = 0, managedAtFirst = 0;
         var cycling = Stopwatch.StartNew();
         for (var i = 0; opened < WindowsOpened && i < WindowsOpened * 2; i++)
         {
             var opener = reached[i % reached.Count];
-            if (game.TimeOpening(opener) < 0)
+            var ms = game.TimeOpening(opener);
+            if (ms < 0)
                 continue;
             opened++;
+            later[opener].Add(ms);
+            if (ms > slowestLater[opener].Ms)
+                slowestLater[opener] = (ms, game.LastOpening);
             game.CloseTop(SettleFrames, SettleSeconds);
             if (opened == FirstCount)
                 (residentAtFirst, managedAtFirst) = Weigh();
             if (opened % 100 == 0)
                 Console.Error.WriteLine($"{opened} windows opened, {cycling.Elapsed.TotalSeconds:0} s, resident {Megabytes(ResidentBytes())} MB, drawing cache {Megabytes(game.Host.DrawingCacheBytes)} MB, {SheetPage.DecodedCount} pages ({Megabytes(SheetPage.DecodedBytes)} MB halved), picture cache {Megabytes(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())} MB, glyphs {Megabytes(SkiaSharp.SKGraphics.GetFontCacheUsed())} MB, managed {Megabytes(GC.GetTotalMemory(false))} MB");
         }
+        var slowest = 0.0;
+        var slowestName = "none";
+        foreach (var opener in reached)
+        {
+            var times = later[opener].ToArray();
+            Array.Sort(times);
+            var median = times.Length == 0 ? 0 : Percentile(times, 0.5);
+            Print($"window_open_later_ms_{opener.Name}", $"{Ms(median)} (of {times.Length}; slowest {Ms(slowestLater[opener].Ms)}: {slowestLater[opener].Phases})");
+            foreach (var (ms, when) in new[] { (firsts[opener], "first"), (median, "later") })
+                if (ms > slowest)
+                    (slowest, slowestName) = (ms, $"{opener.Name} ({when})");
+        }
+        Print("window_open_slowest_ms", Ms(slowest));
+        Print("window_open_slowest", slowestName);
+        Print("window_open_over_frame", (slowest / frameMedianMs).ToString("0.00", CultureInfo.InvariantCulture));
         var (resident, managed) = Weigh();
         var residentGrowth = Growth(residentAtFirst, resident);
         var managedGrowth = Growth(managedAtFirst, managed);
@@ -238,8 +265,20 @@ public static class PerfWorker
         Print("managed_mb_at_100", Megabytes(managedAtFirst));
         Print("managed_mb_at_1000", Megabytes(managed));
         Print("growth_percent", Math.Max(residentGrowth, managedGrowth).ToString("0.0", CultureInfo.InvariantCulture));
-        _ = clock;
     }
+
+    /// <summary>Where the time of the middle frames and of the slowest went: the scene's frame, recording the drawing, presenting it.</summary>
+    private static void PrintPhases(double[] frames, FramePhaseTimes[] phases)
+    {
+        var order = Enumerable.Range(0, frames.Length).OrderBy(i => frames[i]).ToArray();
+        var slowest = order[(int)(order.Length * 0.99)..];
+        var middle = order[(order.Length * 2 / 5)..(order.Length * 3 / 5)];
+        Print("frame_phases_median_ms", Phases(middle, phases));
+        Print("frame_phases_slowest_ms", Phases(slowest, phases) + $" (frames {string.Join(' ', slowest.Order())})");
+    }
+
+    private static string Phases(int[] frames, FramePhaseTimes[] phases) =>
+        $"tick {Ms(frames.Average(i => phases[i].TickMs))}, render {Ms(frames.Average(i => phases[i].RenderMs))}, present {Ms(frames.Average(i => phases[i].PresentMs))}";
 
     private static (long Resident, long Managed) Weigh()
     {

@@ -85,6 +85,9 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Where the last pass's time went; for measuring.</summary>
+    internal FramePhaseTimes LastFrame { get; private set; }
+
     /// <summary>The save banner is up: the last commit failed and is being retried.</summary>
     public bool ShowsSaveBanner => _banner.Visible;
 
@@ -275,7 +278,9 @@ public sealed unsafe class DesktopHost : IDisposable
         if (IsMinimised)
             return true;
 
+        var ticked = System.Diagnostics.Stopwatch.GetTimestamp();
         scene.Tick();
+        LastFrame = LastFrame with { TickMs = System.Diagnostics.Stopwatch.GetElapsedTime(ticked).TotalMilliseconds, RenderMs = 0, PresentMs = 0 };
         scene.Audio.Pump(_audio!);
         StampCalendar();
         if (_quitRequested || _os.QuitRequested)
@@ -402,8 +407,15 @@ public sealed unsafe class DesktopHost : IDisposable
         var canvas = _canvas!.Begin(_pixelWidth, _pixelHeight);
         if (canvas == null)
             return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawScene(canvas);
+        var drawn = System.Diagnostics.Stopwatch.GetTimestamp();
         _canvas.Present();
+        LastFrame = LastFrame with
+        {
+            RenderMs = System.Diagnostics.Stopwatch.GetElapsedTime(started, drawn).TotalMilliseconds,
+            PresentMs = System.Diagnostics.Stopwatch.GetElapsedTime(drawn).TotalMilliseconds,
+        };
         _lastDrawReal = now;
         _redraw = false;
         FramesDrawn++;

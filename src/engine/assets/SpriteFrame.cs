@@ -40,6 +40,9 @@ public sealed class SpriteFrame
     /// <summary>The sheet for drawing on the window; it may live on the window's graphics device.</summary>
     public SKImage Sheet => _sheet ?? _page!.Image;
 
+    /// <summary>Starts decoding the picture's page in the background, ahead of its first drawing (<see cref="SheetPage.Prefetch"/>).</summary>
+    public void Prefetch() => _page?.Prefetch();
+
     /// <summary>The picture's pixels copied into memory, for work other than drawing on the window; the caller owns the bitmap.</summary>
     public SKBitmap CopyPixels() => _page != null ? _page.CopyPixels(Pixels) : SheetPage.Copy(_sheet!, Pixels);
 

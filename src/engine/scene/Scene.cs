@@ -5,8 +5,9 @@ namespace GlowTrail.Engine;
 /// <summary>
 /// The one scene of a run: the node tree, its clock and the frame loop. One frame runs: outside
 /// events, input, first-run hooks, update, routines, animation (tweens, skeletons, particles), late
-/// update, end-of-frame routines and handlers, deferred destruction, the preference commit, and the
-/// requests to let unused resources go and to collect memory; the host then draws.
+/// update, end-of-frame routines and handlers, deferred destruction, the preference commit, the
+/// requests to let unused resources go and to collect memory, and one sheet page decoded ahead
+/// moved to where it is drawn from; the host then draws.
 /// </summary>
 public sealed class Scene : IDisposable
 {
@@ -123,6 +124,8 @@ public sealed class Scene : IDisposable
         Lifecycle.RunDestroys();
         RunPhase(FramePhase.Commit);
         ServeMemoryRequests();
+        // A page decoded ahead goes to the graphics device on a frame of its own, before it is drawn.
+        SheetPage.TakePrefetched();
     }
 
     /// <summary>

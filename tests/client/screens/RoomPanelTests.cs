@@ -281,4 +281,25 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Host.Frame();
         Assert.True(figure.isShow);
     }
+
+    [Theory]
+    [InlineData("Korean")]
+    [InlineData("Japanese")]
+    [InlineData("English")]
+    [InlineData("Chinese (Simplified)")]
+    [InlineData("Chinese (Traditional)")]
+    [InlineData("Spanish")]
+    public void The_hire_a_coach_hint_keeps_clear_of_the_room_s_edge(string language)
+    {
+        StartGame();
+        Assert.True(Localization.SetLanguage(language));
+        Host.Frame();
+        var hint = Panel(1).emptyTrainer!.GetComponent<Label>()!;
+        var room = Figures(1).bgTexture!;
+        // In interface units: the printed text's left end against the room picture's left edge.
+        var textLeft = hint.Node.TransformPoint(System.Numerics.Vector2.Zero).X - hint.PrintedWidth / 2;
+        var roomLeft = room.Node.TransformPoint(System.Numerics.Vector2.Zero).X - room.Width / 2;
+        Assert.True(hint.PrintedFontSize >= GlowTrail.Client.UI.KitLook.MinTextSize, $"\"{hint.Text}\" shrinks to {hint.PrintedFontSize:0.0}");
+        Assert.True(textLeft - roomLeft >= RoomUI.HintMargin - 0.5f, $"\"{hint.Text}\" stands {textLeft - roomLeft:0.0} from the room's edge");
+    }
 }

@@ -17,6 +17,9 @@ public sealed partial class HouseAdScreen : Component, ILocalBackKey
     /// <summary>Seconds of real time before the close button shows.</summary>
     public const float CloseAfterSeconds = 1.5f;
 
+    /// <summary>The most of the spot one frame moves on.</summary>
+    private const float LongestStepSeconds = 0.1f;
+
     private const float SweepDegrees = 16;
     private const float SweepSeconds = 2.4f;
     private const float TwinkleSeconds = 1.1f;
@@ -77,7 +80,9 @@ public sealed partial class HouseAdScreen : Component, ILocalBackKey
 
     protected override void Update()
     {
-        _elapsed += Scene!.Time.UnscaledDeltaTime;
+        // A long frame (the first spot's pictures and figure loading) counts as one short step, so that
+        // every spot shows its close button after the same moment of play.
+        _elapsed += MathF.Min(Scene!.Time.UnscaledDeltaTime, LongestStepSeconds);
         Animate(_elapsed);
         if (!closeButton.ActiveSelf && _elapsed >= CloseAfterSeconds)
             closeButton.SetActive(true);

@@ -9,7 +9,7 @@ public sealed partial class Entrance
 {
     /// <summary>
     /// As many figures as the street holds with room between them (each way's half of the pavement
-    /// takes about thirteen at <see cref="People.MinGap"/>); from company level 5 on the street is full.
+    /// takes about ten at <see cref="People.MinGap"/>); from company level 5 on the street is full.
     /// </summary>
     public const int FigureCount = 14;
 

@@ -37,8 +37,8 @@ public sealed partial class People : StepFigure<People.ActionType>
     /// <summary>Each shown figure walks at its own pace and stands at its own height, within these.</summary>
     public const float MinSpeed = 44, MaxSpeed = 56, MinHeight = 0.94f, MaxHeight = 1.04f;
 
-    /// <summary>How close, side to side, a figure comes behind one going its way: a figure's width and a step.</summary>
-    public const float MinGap = 90f;
+    /// <summary>How close, side to side, a figure comes behind one going its way: a figure's width and a stride.</summary>
+    public const float MinGap = 110f;
 
     /// <summary>The colouring of the look, 1 to <see cref="VariantsPerLook"/>; 1 is the look's own skin.</summary>
     public int variant = 1;

@@ -211,6 +211,11 @@ public sealed partial class RoomUI
         return node;
     }
 
+    /// <summary>The hints keep this far inside the room picture's edges.</summary>
+    public const float HintMargin = 14;
+
+    private const float TrainerHintWidth = 190;
+
     /// <summary>The coach's spot: hire one while there is none; with one, the chevron over its head.</summary>
     private static Node TrainerButton(RoomUI ui)
     {
@@ -221,7 +226,8 @@ public sealed partial class RoomUI
         var icon = Kit.Picture("icon_trainer_add", 64, 64, "Icon").At(0, 2);
         icon.AddComponent(new Bobbing { rise = 4, swell = 1.04f, seconds = 0.8f });
         ui.trannerIcon = icon;
-        ui.emptyTrainer = Hint("Building_AddTrainer", 200).At(0, -50);
+        // Under the icon, its box kept a margin inside the room picture's left edge.
+        ui.emptyTrainer = Hint("Building_AddTrainer", TrainerHintWidth).At(-RoomWidth / 2 + HintMargin + TrainerHintWidth / 2 - TrainerX, -50);
         var arrow = Kit.Picture("icon_trainer_arrow", 36, 30, "Arrow").At(0, 84);
         arrow.AddComponent(new Bobbing { rise = 5, swell = 1, seconds = 0.7f });
         ui.arrow = arrow;

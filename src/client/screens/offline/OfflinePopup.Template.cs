@@ -8,11 +8,11 @@ namespace Quorval;
 public sealed partial class OfflinePopup
 {
     private const float Width = 580;
-    private const float Height = 596;
+    private const float Height = 566;
     private const float TextWidth = 500;
 
     /// <summary>Where the parts sit, from the frame's centre.</summary>
-    private const float PictureY = 138, TimeY = 16, RewardY = -66, ChoicesY = -196, CaptionAbove = 70;
+    private const float PictureY = 123, TimeY = 1, RewardY = -81, ChoicesY = -211, CaptionAbove = 70;
 
     private const float PictureWidth = 300, PictureHeight = 150;
     private const float RewardSize = 44, RewardIconHeight = 48;

@@ -60,20 +60,23 @@ public sealed partial class InstargramPopup : UIPopup
     {
         if (portrait == null)
             return;
+        var icon = PosingUnit()?.data?.icon ?? UnitTable.GetUnitData(DefaultPortraitUnit)?.icon;
+        portrait.SpriteName = string.IsNullOrEmpty(icon) ? null : icon;
+    }
+
+    /// <summary>The trainee whose portrait the post shows: the first one working in a room, else the first one; null without trainees.</summary>
+    public static Unit? PosingUnit()
+    {
         Unit? posing = null;
         foreach (var unit in QVRecord.unitInven?.hasUnits ?? [])
         {
             if (unit.jobType != JobType.Trainee)
                 continue;
             if (unit.isEquiped)
-            {
-                posing = unit;
-                break;
-            }
+                return unit;
             posing ??= unit;
         }
-        var icon = posing?.data?.icon ?? UnitTable.GetUnitData(DefaultPortraitUnit)?.icon;
-        portrait.SpriteName = string.IsNullOrEmpty(icon) ? null : icon;
+        return posing;
     }
 
     public override void Refresh()

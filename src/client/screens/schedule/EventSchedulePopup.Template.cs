@@ -8,7 +8,10 @@ public sealed partial class EventSchedulePopup
 {
     public const string InvitationRig = "skeletons/schedule/invitation";
 
-    private const float Height = 730;
+    private const float Height = 670;
+
+    /// <summary>The two answers, a padding above the frame's foot.</summary>
+    private const float ButtonsY = -Height / 2 + 76;
 
     /// <summary>The card's sorting offset over the popup's panel.</summary>
     private const int InvitationOrder = 1;
@@ -45,15 +48,15 @@ public sealed partial class EventSchedulePopup
             popup.alignTools.Add(gold.GetComponent<RowFit>()!);
             return
             [
-                holder.At(0, 160),
-                Kit.Label("Desc", out popup.desc!, width, KitLook.BodySize, height: 72).At(0, 20),
-                timeRow.At(-110, -46),
-                floor.At(110, -46),
-                Kit.Label("Message", out popup.message!, width, KitLook.SmallSize, color: KitLook.InkSoft).At(0, -100),
-                awareness.At(-125, -156),
-                gold.At(115, -156),
-                Kit.Button("btn_cancel", popup.OnNoButtonPressed, ButtonStyle.Secondary, 210, KitLook.ButtonHeight, "No").At(-115, -Height / 2 + 70),
-                Kit.Button("btn_confirm", popup.OnOkButtonPressed, ButtonStyle.Main, 210, KitLook.ButtonHeight, "Ok").At(115, -Height / 2 + 70),
+                holder.At(0, 150),
+                Kit.Label("Desc", out popup.desc!, width, KitLook.BodySize, height: 72).At(0, 10),
+                timeRow.At(-110, -56),
+                floor.At(110, -56),
+                Kit.Label("Message", out popup.message!, width, KitLook.SmallSize, color: KitLook.InkSoft).At(0, -110),
+                awareness.At(-125, -166),
+                gold.At(115, -166),
+                Kit.Button("btn_cancel", popup.OnNoButtonPressed, ButtonStyle.Secondary, 210, KitLook.ButtonHeight, "No").At(-115, ButtonsY),
+                Kit.Button("btn_confirm", popup.OnOkButtonPressed, ButtonStyle.Main, 210, KitLook.ButtonHeight, "Ok").At(115, ButtonsY),
             ];
         });
         if (card != null)

@@ -94,6 +94,7 @@ public partial class UIManager : UI_Singleton<UIManager>
         // A window that changes shape gets the reference height for its new shape.
         if (Scene!.Rendering.Area != _sizedFor)
             ApplyReferenceHeight();
+        PrepareNextWindow();
     }
 
     /// <summary>
@@ -158,6 +159,8 @@ public partial class UIManager : UI_Singleton<UIManager>
         var window = _CreateUIWindow(windowName);
         if (window == null)
             return null;
+        if (windowName == UIWindowType.Building)
+            PrepareBuildingWindows();
         if (window.GetComponent<UIWindow>() is { } uiWindow)
             HandOver(uiWindow, windowName, datas);
         TweenExtentions.Init(window);

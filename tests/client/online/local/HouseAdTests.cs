@@ -65,6 +65,27 @@ public sealed class HouseAdTests : OnlineTest
     }
 
     [Fact]
+    public void Every_ad_of_a_run_may_be_closed_after_the_same_moment_and_not_before()
+    {
+        for (var ad = 0; ad < 3; ad++)
+        {
+            BuySponsorSpot();
+            Frame();
+            Frame();
+            var screen = Screen!;
+            // The first spot's first frame waits for its pictures and figure to load; the spot starts after it.
+            Host.Frame(ad == 0 ? 2.5 : 1 / 60.0);
+            Advance(HouseAdScreen.CloseAfterSeconds - 0.2);
+            Assert.False(screen.closeButton.ActiveInHierarchy, $"ad {ad + 1} offers to close early");
+            Advance(0.3);
+            Assert.True(screen.closeButton.ActiveInHierarchy, $"ad {ad + 1} does not offer to close");
+            Tap(screen.closeButton);
+            Frame();
+            Assert.Null(Screen);
+        }
+    }
+
+    [Fact]
     public void The_ad_takes_the_pointer_above_the_game_and_nothing_below_it_hears_a_press()
     {
         var under = new Node("Under");

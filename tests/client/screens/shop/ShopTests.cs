@@ -80,6 +80,23 @@ public sealed class ShopTests : KitTest
         Assert.Equal("btn_main", Played[^1]);
     }
 
+    [Theory]
+    [InlineData("Korean")]
+    [InlineData("Japanese")]
+    [InlineData("English")]
+    [InlineData("Chinese (Simplified)")]
+    [InlineData("Chinese (Traditional)")]
+    [InlineData("Spanish")]
+    public void The_keeper_s_greeting_leaves_no_letter_alone_on_its_last_line(string language)
+    {
+        Assert.True(Localization.SetLanguage(language));
+        var popup = OpenShop();
+        var greeting = Part(popup, "Content/Shop/Banner/Greeting").GetComponent<Label>()!;
+        var layout = greeting.Layout;
+        var last = layout.LineText(layout.Lines.Count - 1);
+        Assert.True(last.Count(char.IsLetterOrDigit) > 1, $"\"{last}\" alone on the greeting's last line");
+    }
+
     [Fact]
     public void A_cell_shows_the_price_the_purchase_charges_its_limit_or_bonus_and_refuses_a_sold_out_product()
     {

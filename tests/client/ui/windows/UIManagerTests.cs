@@ -1,4 +1,5 @@
 using GlowTrail.Engine;
+using Quorval;
 using Type = Quorval.UIManager.UIWindowType;
 
 namespace GlowTrail.Client.Tests.UI.Windows;
@@ -86,6 +87,37 @@ public sealed class UIManagerTests : WindowTest
         Manager.CloseWindow(schedule);
         Assert.True(building.ActiveSelf);
         Assert.Equal([0], Depths());
+    }
+
+    [Fact]
+    public void A_window_prepared_ahead_is_built_once_detached_and_every_opening_still_builds_it_afresh()
+    {
+        var builds = new List<ProbeLogic>();
+        Templates.Register(UIManager.TemplatePath(Type.RewardPopup), () =>
+        {
+            var logic = new ProbeLogic();
+            builds.Add(logic);
+            return TestWindows.Popup(logic);
+        });
+        Manager.ChangeUIScreen(Type.Building, true, []);
+        Assert.Equal(UIManager.BuildingWindows.Length, Manager.WindowsToPrepare);
+        for (var i = 0; i < UIManager.BuildingWindows.Length; i++)
+            Host.Frame();
+        Assert.Equal(0, Manager.WindowsToPrepare);
+
+        Manager.PrepareWindows([Type.RewardPopup, Type.Title]);
+        Host.Frame();
+        var prepared = Assert.Single(builds);
+        Assert.Equal(1, Manager.WindowsToPrepare);
+        Assert.Equal((0, 0), (prepared.Shown, prepared.Refreshed));
+        Assert.Null(prepared.Node.Scene);
+        Assert.Equal(["Building"], StackNames());
+
+        var opened = Spawn(Type.RewardPopup, _roomA).GetComponent<ProbeLogic>()!;
+        Assert.Equal(2, builds.Count);
+        Assert.Same(builds[1], opened);
+        Assert.Equal(1, opened.Shown);
+        Assert.Equal(["Building", "RewardPopup"], StackNames());
     }
 
     [Fact]
