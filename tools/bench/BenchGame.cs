@@ -35,7 +35,15 @@ public sealed class BenchGame : IDisposable
         QVRecord.Init();
         QVRecord.LoadData();
         EconomyLinks.ShowRewardAD = done => done(true, 0);
+        GoldLedger.Reset();
+        StartGold = QVRecord.wealth.GetTotalWealth(QVWealth.WealthType.gold);
     }
+
+    /// <summary>The gold ever held when the game began: the starting balance.</summary>
+    public long StartGold { get; }
+
+    /// <summary>Every gold gained since the game began, from any source.</summary>
+    public long GoldGained => QVRecord.wealth.GetTotalWealth(QVWealth.WealthType.gold) - StartGold;
 
     public ManualClock Clock { get; }
 
@@ -51,8 +59,9 @@ public sealed class BenchGame : IDisposable
     {
         Clock.Advance(FrameSeconds);
         Scene.Tick();
-        Building.UpdateDeltaTime(VTime.deltaTime);
+        GoldLedger.Book(() => Building.UpdateDeltaTime(VTime.deltaTime));
         QVRecord.boostRecord.UpdateTimer();
+        QVRecord.rewardEventRecord.UpdateTimer((float)FrameSeconds);
         PlayedSeconds += FrameSeconds;
         _sinceResetCheck += FrameSeconds;
         if (_sinceResetCheck >= ResetCheckSeconds)

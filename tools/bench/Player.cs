@@ -83,13 +83,17 @@ public sealed class Player(BenchGame game)
     private static float Middle(ScheduleData schedule, StatusItem min, StatusItem max) =>
         (schedule.GetStatus(min) + schedule.GetStatus(max)) / 2;
 
-    /// <summary>The offline popup on coming back: the gold is taken as it is.</summary>
-    public static void TakeOfflineReward(OfflineReward? reward) => reward?.GetReward(1);
+    /// <summary>The offline popup on coming back: the gold is taken doubled, after its ad.</summary>
+    public static void TakeOfflineReward(OfflineReward? reward) => reward?.GetRewardForAd(_ => { });
+
+    /// <summary>A company level the player stays at: it raises the company no further.</summary>
+    public int? HoldLevel { get; init; }
 
     public void Think()
     {
+        AdWatcher.Watch();
         Tap();
-        if (Building.UpgradeCompany())
+        if ((HoldLevel == null || Building.level < HoldLevel) && Building.UpgradeCompany())
             Purchases++;
         Staff();
         Hire();
@@ -120,7 +124,7 @@ public sealed class Player(BenchGame game)
         foreach (var room in Bought())
         {
             if (room.isReadyGetGold)
-                room.GetGold();
+                GoldLedger.Book(() => room.GetGold());
             if (room.currentState == Room.RoomState.CompleteConstruction)
                 room.CompleteConstruction();
             if (room.currentState == Room.RoomState.ScheduleComplete)
@@ -136,7 +140,7 @@ public sealed class Player(BenchGame game)
             quests.AcceptAchevementReward(achievement);
         var attendance = QVRecord.attendanceRecord;
         if (attendance.isAccept && AttendanceTable.list.FirstOrDefault(d => d.id == attendance.attendanceCount) is { } day)
-            attendance.AeecptAttendance(day, 1);
+            attendance.AeecptAttendance(day, 3);
     }
 
     /// <summary>Every open slot gets the best spare trainee; a slot that no spare can fill is cast for.</summary>

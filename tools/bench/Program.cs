@@ -29,6 +29,11 @@ public static class Program
 
     private static readonly int[] s_reportedFloors = [2, 5, 10];
 
+    /// <summary>The company levels at which a day's diamonds are counted.</summary>
+    private static readonly int[] s_diamondLevels = [1, 5, 10];
+
+    private const double HalfHourSeconds = 30 * 60;
+
     private static readonly Dictionary<string, string> s_lines = [];
 
     public static int Main(string[] args)
@@ -59,9 +64,12 @@ public static class Program
     {
         Print("seed", Seed.ToString(CultureInfo.InvariantCulture));
         FirstMinutes();
+        FirstHalfHour();
         Steady();
         Visits();
         Stranding();
+        foreach (var level in s_diamondLevels)
+            DiamondsPerDay(level);
         using (new BenchGame(Seed))
         {
             var (goldPerGold, best) = TradeRounds.Measure();
@@ -82,6 +90,51 @@ public static class Program
         var staffed = trainee != null && room.EquipTranee(0, trainee);
         var levelled = room.LevelUP(1);
         Print("new_player_casts_staffs_and_levels", YesNo(cast && staffed && levelled));
+    }
+
+    /// <summary>
+    /// A new player's first half hour of steady play: the share of every gold gained that the rooms
+    /// paid (their collections, not the quests, ads, letters, the fans' post or the shop).
+    /// </summary>
+    private static void FirstHalfHour()
+    {
+        using var game = new BenchGame(Seed);
+        new Player(game).Play(HalfHourSeconds);
+        var share = game.GoldGained <= 0 ? 0 : (double)GoldLedger.Rooms / game.GoldGained;
+        Print("room_gold_share_30_min", share.ToString("0.00", CultureInfo.InvariantCulture));
+        Print("gold_sources_30_min", $"rooms {GoldLedger.Rooms} other {game.GoldGained - GoldLedger.Rooms}");
+    }
+
+    /// <summary>
+    /// The diamonds of one whole day (five visits) from every source, for a player who plays the
+    /// visits of every day until the company reaches <paramref name="level"/> and stays there.
+    /// </summary>
+    private static void DiamondsPerDay(int level)
+    {
+        using var game = new BenchGame(Seed);
+        var player = new Player(game) { HoldLevel = level };
+        var clockHours = 0.0;
+        long? before = null;
+        for (var day = 1; day <= DayLimit; day++)
+        {
+            if (before == null && BenchGame.Building.level >= level)
+                before = QVRecord.wealth.GetTotalWealth(QVWealth.WealthType.cash);
+            foreach (var hour in s_visitHours)
+            {
+                var at = (day - 1) * 24 + hour;
+                Player.TakeOfflineReward(game.Away((at - clockHours) * 3600));
+                player.Play(VisitSeconds);
+                player.Leave(Gap(hour) * 3600 - VisitSeconds);
+                clockHours = at + VisitSeconds / 3600;
+            }
+            if (before is { } start)
+            {
+                var gained = QVRecord.wealth.GetTotalWealth(QVWealth.WealthType.cash) - start;
+                Print($"diamonds_per_day_lv{level}", gained.ToString(CultureInfo.InvariantCulture));
+                return;
+            }
+        }
+        Print($"diamonds_per_day_lv{level}", "none");
     }
 
     private static void Steady()

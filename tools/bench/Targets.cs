@@ -18,6 +18,10 @@ public static class Targets
         ("minutes_to_floor_2", 5, 15),
         ("days_to_floor_5", 1, 3),
         ("days_to_floor_10", 10, 25),
+        ("room_gold_share_30_min", 0.5, 0.9),
+        ("diamonds_per_day_lv1", 30, 200),
+        ("diamonds_per_day_lv5", 30, 200),
+        ("diamonds_per_day_lv10", 30, 200),
     ];
 
     /// <summary>One text per missed target; empty when all are met. A missing line is a miss.</summary>

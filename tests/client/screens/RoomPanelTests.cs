@@ -48,7 +48,7 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Host.Tap(Find(1, "LevelButton"));
         Assert.Equal(1, Room1.level);
         Assert.Equal(before - 100, Gold);
-        Assert.Equal("[352215]$112[-]", Text(1, "LevelButton/Price").Text);
+        Assert.Equal("[352215]$172[-]", Text(1, "LevelButton/Price").Text);
         Assert.Equal(1, Host.Sounds.StartCount("effect/cash_sound"));
     }
 
@@ -80,7 +80,7 @@ public sealed class RoomPanelTests : BuildingScreenTest
         StartGame(() => Saves.Floor(1).level = 50);
         Assert.False(Find(1, "LevelButton").ActiveSelf);
         var upgrade = Find(1, "UpgradeButton");
-        Assert.Equal("[352215]$5,000[-]", Text(1, "UpgradeButton/Price").Text);
+        Assert.Equal("[352215]$10,000[-]", Text(1, "UpgradeButton/Price").Text);
 
         Host.Tap(upgrade);
         Assert.Equal(Room.RoomState.Construction, Room1.currentState);
@@ -301,5 +301,28 @@ public sealed class RoomPanelTests : BuildingScreenTest
         var roomLeft = room.Node.TransformPoint(System.Numerics.Vector2.Zero).X - room.Width / 2;
         Assert.True(hint.PrintedFontSize >= GlowTrail.Client.UI.KitLook.MinTextSize, $"\"{hint.Text}\" shrinks to {hint.PrintedFontSize:0.0}");
         Assert.True(textLeft - roomLeft >= RoomUI.HintMargin - 0.5f, $"\"{hint.Text}\" stands {textLeft - roomLeft:0.0} from the room's edge");
+    }
+
+    [Theory]
+    [InlineData("Korean")]
+    [InlineData("Japanese")]
+    [InlineData("English")]
+    [InlineData("Chinese (Simplified)")]
+    [InlineData("Chinese (Traditional)")]
+    [InlineData("Spanish")]
+    public void A_running_schedule_s_panel_reads_at_a_readable_size(string language)
+    {
+        StartGame(() =>
+        {
+            Saves.OneTraineeOnFirstFloor();
+            var busking = GlowTrail.Client.Game.Schedules.ScheduleTable.datas.Values.First(s => s.IsReadySchdule(Saves.Floor(1)));
+            Assert.True(Saves.Floor(1).PlaySchedule(busking));
+        });
+        Assert.True(Localization.SetLanguage(language));
+        Host.Frame();
+        foreach (var label in Find(1, "Schedule").GetComponentsInChildren<Label>())
+            if (label.Node.ActiveInHierarchy && label.Text.Length > 0)
+                Assert.True(label.PrintedFontSize >= GlowTrail.Client.UI.KitLook.MinTextSize, $"\"{label.Text}\" prints at {label.PrintedFontSize:0.0}");
+        Picture($"room-schedule-{LanguageCodes.Of(language)}");
     }
 }

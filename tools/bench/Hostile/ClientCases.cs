@@ -162,15 +162,28 @@ internal static class ClientCases
 
     private static string? PlainHttp()
     {
-        using var client = new HostileClient("http://example.invalid");
+        // A server that answers, on an address of this machine that is not its loopback: plain HTTP
+        // there crosses a network, so no request may reach it.
+        var lan = System.Net.Dns.GetHostAddresses(System.Net.Dns.GetHostName())
+            .FirstOrDefault(a => a.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork && !System.Net.IPAddress.IsLoopback(a));
+        if (lan == null)
+        {
+            Console.Error.WriteLine("  no address but the loopback: plain HTTP checked against a name only");
+            lan = System.Net.IPAddress.Loopback;
+        }
+        using var server = new HostileHttp((stream, cancel) => HostileHttp.Json(stream, """{"success":true,"result":{},"code":0}""", cancel), lan);
+        var address = System.Net.IPAddress.IsLoopback(lan) ? "http://example.invalid" : server.Address;
+        using var client = new HostileClient(address);
         var (status, fault) = Request(client, global::Config.URL_VERSION);
         if (fault != null)
             return fault;
         if (status != (int)QVWWW.HttpStatus.Unknown)
             return $"the game server's client answered {status}";
         int? queued = null;
-        HttpManager.Get("http://example.invalid/x", null, (int s, byte[] _) => queued = s);
+        HttpManager.Get(address + "/x", null, (int s, byte[] _) => queued = s);
         client.RunUntil(() => queued != null, TimeSpan.FromSeconds(10));
-        return queued == (int)QVWWW.HttpStatus.Unknown ? null : $"the queued client answered {queued}";
+        if (queued != (int)QVWWW.HttpStatus.Unknown)
+            return $"the queued client answered {queued}";
+        return server.Requests == 0 ? null : $"{server.Requests} plain requests reached {address}";
     }
 }

@@ -5,23 +5,25 @@ using System.Text;
 namespace GlowTrail.Tools.Bench.Hostile;
 
 /// <summary>
-/// A server on 127.0.0.1 that answers each request with whatever the case writes on the raw
+/// A server (on 127.0.0.1 unless told otherwise) that answers each request with whatever the case writes on the raw
 /// connection: a reply too long, one that never ends, one that never comes.
 /// </summary>
 internal sealed class HostileHttp : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener _listener;
     private readonly CancellationTokenSource _stop = new();
     private readonly Func<Stream, CancellationToken, Task> _answer;
 
-    public HostileHttp(Func<Stream, CancellationToken, Task> answer)
+    /// <summary>Listens on <paramref name="address"/>, 127.0.0.1 unless given.</summary>
+    public HostileHttp(Func<Stream, CancellationToken, Task> answer, IPAddress? address = null)
     {
         _answer = answer;
+        _listener = new TcpListener(address ?? IPAddress.Loopback, 0);
         _listener.Start();
         _ = Task.Run(Serve);
     }
 
-    public string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
+    public string Address => $"http://{((IPEndPoint)_listener.LocalEndpoint).Address}:{((IPEndPoint)_listener.LocalEndpoint).Port}";
 
     public int Requests;
 

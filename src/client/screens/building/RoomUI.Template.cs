@@ -20,6 +20,9 @@ public sealed partial class RoomUI
     /// <summary>The batch button sits on the room's lower right corner, over the level-up button.</summary>
     private const float CountButtonX = 258, CountButtonY = PanelHeight + 26, CountButtonSize = 58;
     private const float TextLeft = -224;
+
+    /// <summary>A running schedule's name reaches up to the button beside it.</summary>
+    private const float ScheduleNameWidth = ButtonX - ButtonWidth / 2 - 8 - TextLeft;
     private const float TitleY = 64, GaugeY = 24;
     private const float GaugeWidth = 196, GaugeHeight = 30;
     private const float CaptionSize = 20, PriceSize = 24, PanelTextSize = 22, HintSize = 22;
@@ -167,12 +170,16 @@ public sealed partial class RoomUI
         var open = new Node("Open").At(-70, PanelCentreY);
         open.AddComponent(new BoxCollider { Size = new Vector2(380, PanelHeight), FollowsWidget = false });
         open.AddComponent(new Button()).Clicked += panel.OnClickSchedule;
-        var name = LeftLabel("Name", 300, PanelTextSize, KitLook.Cream, out schedule.nameLabel).At(TextLeft, TitleY);
+        var name = LeftLabel("Name", ScheduleNameWidth, PanelTextSize, KitLook.Cream, out schedule.nameLabel).At(TextLeft, TitleY);
         var time = LeftLabel("Time", 200, CaptionSize, KitLook.Cream, out schedule.remainTimeLabel).At(TextLeft, GaugeY);
         schedule.acceptObj = Kit.Button("Building_ScheduleAccept", panel.OnClickComplete, ButtonStyle.Reward, ButtonWidth, ButtonHeight, "Accept")
             .At(ButtonX, PanelCentreY);
-        schedule.adObj = Kit.AdButton("Building_ScheduleAd", panel.OnClickComplete, out _, ButtonWidth, ButtonHeight, "Ad")
-            .At(ButtonX, PanelCentreY);
+        // The ad's play mark over a short caption, as the level button's caption sits over its price.
+        var ad = Kit.Button("Building_ScheduleAd", panel.OnClickComplete, out _, out var adCaption, ButtonStyle.Ad, ButtonWidth, ButtonHeight, "Ad");
+        adCaption.FontSize = CaptionSize;
+        adCaption.Node.LocalPosition2 = new Vector2(0, -11);
+        ad.AddChild(Kit.Icon(KitLook.PlayMark, KitLook.PlayMarkSize, "Play").At(0, 15));
+        schedule.adObj = ad.At(ButtonX, PanelCentreY);
         node.With(open, name, time, schedule.acceptObj, schedule.adObj);
         node.SetActive(false);
         return node;

@@ -52,9 +52,9 @@ public sealed partial class TraineePopup
                 Warning(popup).At(0, WarningY),
                 Kit.Text("Equip_Hint", ListWidth - 20, KitLook.SmallSize, height: HintHeight, color: KitLook.Ink, name: "Hint").At(0, HintY),
                 List(popup, icon).At(0, (ListTop + ListBottom) / 2),
-                // Auditions are a way on, in the main colour; closing is the second choice.
+                // Both ways on are live, so both wear the main colour: grey would read as refused.
                 Kit.Button("Equip_Casting", popup.OnClickCastingBtn, name: "Casting").At(-ButtonsApart / 2, ButtonsY),
-                Kit.Button("Equip_Done", popup.OnClickCloseButton, ButtonStyle.Secondary, name: "Done").At(ButtonsApart / 2, ButtonsY),
+                Kit.Button("Equip_Done", popup.OnClickCloseButton, name: "Done").At(ButtonsApart / 2, ButtonsY),
                 dragIcon,
             ];
         });

@@ -19,6 +19,12 @@ public sealed partial class Title
     public static int CONST_IVE_KEY =>
         int.TryParse(GameSettings.Current.PartnerCampaignKey, NumberStyles.None, CultureInfo.InvariantCulture, out var key) ? key : 0;
 
+    /// <summary>
+    /// The longest partner reply taken: it is only logged, and a short JSON answer is all a partner
+    /// sends, so nothing longer is read or parsed on the main loop.
+    /// </summary>
+    public const int PartnerReplyBytes = 64 * 1024;
+
     private WebRequest? _partnerRequest;
 
     /// <summary>Asks the machine for the advertising identifier; the request goes out from its answer.</summary>
@@ -67,7 +73,7 @@ public sealed partial class Title
             Logger.Warning("Partner request not sent: " + WebRules.InsecureAddressText);
             yield break;
         }
-        var request = _partnerRequest = Platform.Web.Get(address);
+        var request = _partnerRequest = Platform.Web.Get(address, maxReplyBytes: PartnerReplyBytes);
         try
         {
             while (!request.IsDone)

@@ -18,8 +18,8 @@ public sealed class RoomGoldTests : BuildingTest
         room.OnReadyGetGold += _ => ready++;
         room.OnChangeGainTime += _ => ticks++;
 
-        // Base 10 gold in 5 s; the trainee (potential 50) and its book entry take 0.8 % off: 4.96 s.
-        Assert.Equal(10, room.gainGold);
+        // Base 20 gold in 5 s; the trainee (potential 50) and its book entry take 0.8 % off: 4.96 s.
+        Assert.Equal(20, room.gainGold);
         Assert.Equal(4.96f, room.gainTime, 4);
         var frames = (int)Math.Ceiling(room.gainTime / (FrameSeconds * VTime.DefaultTimeScale));
         Play((frames - 1) * FrameSeconds, FrameSeconds);
@@ -35,7 +35,7 @@ public sealed class RoomGoldTests : BuildingTest
 
         var before = Gold;
         room.GetGold();
-        Assert.Equal(before + 10, Gold);
+        Assert.Equal(before + 20, Gold);
         Assert.False(room.isReadyGetGold);
         Assert.Equal(0, room.gainTimer);
     }
@@ -61,8 +61,8 @@ public sealed class RoomGoldTests : BuildingTest
         var doubles = new List<bool>();
         room.OnGetGold += (_, isDouble) => doubles.Add(isDouble);
 
-        // 3 % + 9 % from the units, 0.2 % + 0.5 % from the book: floor(10 × 12.7 %) = 1 more gold.
-        Assert.Equal(11, room.gainGold);
+        // 3 % + 9 % from the units, 0.2 % + 0.5 % from the book: floor(20 × 12.7 %) = 2 more gold.
+        Assert.Equal(22, room.gainGold);
         var step = (float)(FrameSeconds * VTime.DefaultTimeScale) * factor;
         var framesPerCycle = (int)Math.Ceiling(room.gainTime / step);
         var before = Gold;
@@ -72,7 +72,7 @@ public sealed class RoomGoldTests : BuildingTest
         var cycles = frames / framesPerCycle;
         Assert.Equal(cycles, doubles.Count);
         Assert.All(doubles, Assert.False);
-        Assert.Equal(before + cycles * 11 * factor, Gold);
+        Assert.Equal(before + cycles * 22 * factor, Gold);
     }
 
     [Fact]
@@ -122,13 +122,13 @@ public sealed class RoomGoldTests : BuildingTest
     [Fact]
     public void Income_sums_every_bought_room_and_saturates_instead_of_wrapping()
     {
-        // Idle rooms count too: 10 gold in 5 s and 30 in 6 s.
+        // Idle rooms count too: 20 gold in 5 s and 60 in 6 s.
         Floor(2).isBuy = true;
-        Assert.Equal(2.0, Floor(1).gainGoldPerSecond, 5);
-        Assert.Equal(5.0, Floor(2).gainGoldPerSecond, 5);
-        Assert.Equal(7, Building.TotalGainGold);
-        Assert.Equal(7 * 3 * 60, Building.GetGainGoldPerMinute(3));
-        Assert.Equal(7 * 90, Building.GetGainGoldPerSecond(90));
+        Assert.Equal(4.0, Floor(1).gainGoldPerSecond, 5);
+        Assert.Equal(10.0, Floor(2).gainGoldPerSecond, 5);
+        Assert.Equal(14, Building.TotalGainGold);
+        Assert.Equal(14 * 3 * 60, Building.GetGainGoldPerMinute(3));
+        Assert.Equal(14 * 90, Building.GetGainGoldPerSecond(90));
         Assert.Equal(long.MaxValue, Building.GetGainGoldPerMinute(long.MaxValue / 100));
         Assert.Equal(long.MaxValue, Building.GetGainGoldPerSecond(long.MaxValue / 2));
     }

@@ -18,10 +18,10 @@ public sealed class RoomLevelTests : BuildingTest
         Wealth.IncreaseWealth(QVWealth.WealthType.gold, gold, false);
     }
 
-    // The first room: a level-up at level T costs 100 + floor(12 × T); grades of 50, 100 and 150 levels.
+    // The first room: a level-up at level T costs 100 + floor(72 × T); grades of 50, 100 and 150 levels.
     [Theory]
-    [InlineData(0, 10, 10, 1540)]
-    [InlineData(46, 10, 4, 2680)]
+    [InlineData(0, 10, 10, 4240)]
+    [InlineData(46, 10, 4, 14080)]
     [InlineData(50, 1, 0, 0)]
     public void A_batch_of_level_ups_stops_at_the_top_of_the_grade(int level, int wanted, int count, long price)
     {
@@ -35,12 +35,12 @@ public sealed class RoomLevelTests : BuildingTest
     public void Levelling_as_far_as_the_gold_goes_buys_what_it_covers_and_counts_it()
     {
         var room = Floor(1);
-        SetGold(100 + 112 + 123);
-        Assert.Equal(212, room.GetLevelUPPrice(Room.LevelUpAll, out var levels));
+        SetGold(100 + 172 + 243);
+        Assert.Equal(272, room.GetLevelUPPrice(Room.LevelUpAll, out var levels));
         Assert.Equal(2, levels);
         Assert.True(room.LevelUP(Room.LevelUpAll));
         Assert.Equal(2, room.level);
-        Assert.Equal(123, Gold);
+        Assert.Equal(243, Gold);
         Assert.Equal([("LvUp_1", 2), ("LvUp_all", 2)], _counted);
 
         Assert.Equal(0, room.GetLevelUPPrice(Room.LevelUpAll, out levels));
@@ -48,7 +48,7 @@ public sealed class RoomLevelTests : BuildingTest
         Assert.False(room.LevelUP(Room.LevelUpAll));
         Assert.False(room.LevelUP(1));
         Assert.Equal(2, room.level);
-        Assert.Equal(123, Gold);
+        Assert.Equal(243, Gold);
     }
 
     [Fact]
@@ -64,10 +64,10 @@ public sealed class RoomLevelTests : BuildingTest
         Assert.True(room.isMaxLevel);
         Assert.False(room.LevelUP(1));
         Assert.True(room.isReadyUpgrade);
-        Assert.Equal(5000, room.GetUpgradePrice());
+        Assert.Equal(10000, room.GetUpgradePrice());
         var gold = Gold;
         Assert.True(room.Upgrade());
-        Assert.Equal(gold - 5000, Gold);
+        Assert.Equal(gold - 10000, Gold);
         Assert.Equal(1, room.upgradeStep);
         Assert.Equal(0, room.level_CurrentGrade);
         Assert.Equal(100, room.maxlevel);
@@ -76,10 +76,10 @@ public sealed class RoomLevelTests : BuildingTest
         Assert.Equal("building/room_vocal_2", room.bgTexture);
 
         room.level += 100;
-        SetGold(39999);
+        SetGold(79999);
         Assert.False(room.Upgrade());
         Assert.Equal(1, room.upgradeStep);
-        SetGold(40000);
+        SetGold(80000);
         Assert.True(room.Upgrade());
         Assert.Equal(0, Gold);
 
@@ -142,12 +142,12 @@ public sealed class RoomLevelTests : BuildingTest
 
         Assert.False(Building.CheckForUpgrade());
         Assert.False(Building.UpgradeCompany());
-        Building.IncreaseAwareness(100);
+        Building.IncreaseAwareness(150);
         var gold = Gold;
         Assert.True(Building.UpgradeCompany());
 
         Assert.Equal(gold - 20000, Gold);
-        Assert.Equal(100, Building.awareness);
+        Assert.Equal(150, Building.awareness);
         Assert.Equal(2, Building.level);
         Assert.Equal(["thema 5002", "Room_1002", "level"], events);
         Assert.Equal(["bgm_ingame_2"], music);

@@ -77,6 +77,7 @@ public sealed class ServiceMenuTests : ServerTest
         var received = new RewardData(RewardType.cash, 0, 50).GetMessage(1, 0);
         Assert.Equal(string.Format(Localization.Get("Coupon_Input_0"), received).Trim(), TopText());
         Assert.EndsWith("+50 diamonds", TopText());
+        Picture("coupon-granted");
         Assert.True(Cash > cash);
         Assert.Equal("", field.Text);
         // What was paid is saved: a fresh load of the save finds it.
@@ -121,6 +122,8 @@ public sealed class ServiceMenuTests : ServerTest
         Assert.False(Loading.IsBusy);
         Assert.Equal("WarningMessagePopup", Top().Name);
         Assert.Equal(Localization.Get(CouponPopup.EmptyCodeTerm), TextOf(Top(), "Content/Line/Message"));
+        Advance(0.6);
+        Picture("coupon-empty-code");
     }
 
     [Fact]

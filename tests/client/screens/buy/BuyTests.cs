@@ -100,7 +100,7 @@ public sealed class BuyTests : KitTest
         var limited = Open(Type.BuyPopupExtra, letters);
         Press(limited, "Chooser/Max");
         Assert.Equal(1, limited.buyCount);
-        Assert.EndsWith("(2/3)[-]\n[2f8a4b]+50 awareness[-]", limited.descText!.Text);
+        Assert.EndsWith("(2/3)[-]\n[2f8a4b]+20 awareness[-]", limited.descText!.Text);
     }
 
     [Fact]

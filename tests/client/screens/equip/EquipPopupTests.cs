@@ -67,8 +67,8 @@ public sealed class EquipPopupTests : BuildingScreenTest
         var popup = Open(byTap: true);
         Assert.Equal("Every trainee is welcome in this room.", popup.equip_warning_message!.Text);
         Assert.Equal(TraineePopup.WelcomeMark, popup.warningIcon!.SpriteName);
-        var casting = popup.Node.FindDeep("Casting")!.GetComponent<Sprite>()!.SpriteName;
-        Assert.DoesNotContain(casting, (string[])[KitLook.GreyButton, KitLook.DisabledButton]);
+        foreach (var way in (string[])["Casting", "Done"])
+            Assert.DoesNotContain(popup.Node.FindDeep(way)!.GetComponent<Sprite>()!.SpriteName, (string[])[KitLook.GreyButton, KitLook.DisabledButton]);
 
         // A room that takes only some trainees warns.
         var row = popup.m_room!.data!;

@@ -185,6 +185,18 @@ public sealed class TitleTests : OnlineTest, IDisposable
         Assert.Equal("GET /api/ads_complete_run?ai=10427&av=test-ad-id HTTP/1.1", sent.RequestLine);
     }
 
+    [Fact]
+    public async Task A_partner_reply_longer_than_a_short_answer_is_not_read()
+    {
+        using var partner = new LoopbackServer(_ => LoopbackServer.Reply("200 OK", "{\"x\":\"" + new string('a', Quorval.Title.PartnerReplyBytes) + "\"}"));
+        ServicesAnswerAtOnce();
+        Open(partner.Url("/api/ads_complete_run"));
+        var request = Screen.PartnerRequest!;
+        await PumpUntil(() => request.IsDone);
+        Assert.Equal(WebClient.TooLargeText, request.Error);
+        Assert.Empty(request.Bytes);
+    }
+
     [Theory]
     [InlineData("http://partner.invalid/api/ads_complete_run")]
     [InlineData("http://10.0.0.1/api/ads_complete_run")]
