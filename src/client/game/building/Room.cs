@@ -331,29 +331,34 @@ public partial class Room : QVEntity, IStatusGetter
     {
         if (data == null)
             return;
+        // Only what the game can write is read: a level or grade beyond the row's would pay for
+        // levels that do not exist (docs/architecture.md, "What a saved value may hold").
+        var row = this.data;
+        var topLevel = row == null ? int.MaxValue : row.GetCumulativeMaxLevel(row.max_level.Count);
+        var topStep = row == null ? int.MaxValue : row.MaxUpgradeStep;
         if (data.Contains("level"))
-            level = data.GetInt("level");
+            level = SavedValue.Int(data, "level", level, 0, topLevel);
         // A room is the table row it was built from: its key and row are not taken from the save,
         // so that no saved entry can make two rooms answer to one key.
         if (data.Contains("isBuy"))
-            isBuy = data.GetInt("isBuy") > 0;
+            isBuy = SavedValue.Int(data, "isBuy", 0) > 0;
         if (data.Contains("upgradeStep"))
-            upgradeStep = data.GetInt("upgradeStep");
+            upgradeStep = SavedValue.Int(data, "upgradeStep", upgradeStep, 0, topStep);
         if (data.Contains("gainTimer"))
-            gainTimer = data.GetFloat("gainTimer");
+            gainTimer = SavedValue.Float(data, "gainTimer", gainTimer, 0);
         if (data.Contains("employCount"))
-            employCount = data.GetInt("employCount");
+            employCount = SavedValue.Int(data, "employCount", employCount, 0);
         if (data.Contains("constructionTimer"))
-            constructionTimer = data.GetInt("constructionTimer");
+            constructionTimer = SavedValue.Int(data, "constructionTimer", 0, 0);
         if (data.Contains("roomState"))
         {
-            var state = (RoomState)data.GetInt("roomState");
+            var state = (RoomState)SavedValue.Int(data, "roomState", 0);
             currentState = Enum.IsDefined(state) ? state : throw new InvalidDataException($"{key}: no room state is numbered {(int)state}.");
         }
         if (data.Contains("getGoldCount"))
-            getGoldCount = data.GetInt("getGoldCount");
+            getGoldCount = SavedValue.Int(data, "getGoldCount", getGoldCount);
         if (data.Contains("remainScheduleCnt"))
-            remainScheduleCnt = data.GetInt("remainScheduleCnt");
+            remainScheduleCnt = SavedValue.Int(data, "remainScheduleCnt", remainScheduleCnt);
         ImportSchedule(data);
         isReadyGetGold = gainTimer >= gainTime;
         ChangeEquipUnit();
@@ -365,7 +370,7 @@ public partial class Room : QVEntity, IStatusGetter
     /// </summary>
     private void ImportSchedule(JSONObject data)
     {
-        var scheduleID = data.GetInt("Schedule_ScheduleID", -1);
+        var scheduleID = SavedValue.Int(data, "Schedule_ScheduleID", -1);
         currentSchedule = null;
         if (scheduleID == -1)
             return;
