@@ -64,8 +64,7 @@ public sealed partial class RoomUI : UIParts
         _onEnd = _ => EndTrigger();
     }
 
-    public float localPosY_Building =>
-        (parentBuilding?.ScrollY ?? 0) + (Node.Parent?.LocalPosition.Y ?? 0) + Node.LocalPosition.Y;
+    public float localPosY_Building => Building.HeightInBuilding(parentBuilding, Node);
 
     public override void ShowUI(object[]? datas)
     {
@@ -182,14 +181,7 @@ public sealed partial class RoomUI : UIParts
         base.HideUI();
     }
 
-    public void VisableCheck()
-    {
-        if (visableObj == null || parentBuilding == null)
-            return;
-        var seen = parentBuilding.IsInSight(localPosY_Building);
-        if (visableObj.ActiveSelf != seen)
-            visableObj.SetActive(seen);
-    }
+    public void VisableCheck() => parentBuilding?.ShowWhileInSight(visableObj, localPosY_Building);
 
     // ---- room events -------------------------------------------------------------------------
 
