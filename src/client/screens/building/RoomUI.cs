@@ -42,8 +42,8 @@ public sealed partial class RoomUI : UIParts
     public LocalizedLabel? constructionLabel;
     public Node? visableObj;
 
-    /// <summary>The collect button's pulse.</summary>
-    public Tween? getEffect;
+    /// <summary>The collect button's glow, a looping fade of its picture; stopped when the panel hides.</summary>
+    public AutoAlphaAnimte? getEffect;
 
     private readonly Action<Room> _onRefresh;
     private readonly Action<Room, bool> _onGetGold;
@@ -176,8 +176,7 @@ public sealed partial class RoomUI : UIParts
 
     public override void HideUI()
     {
-        getEffect?.Kill();
-        getEffect = null;
+        getEffect?.Stop();
         base.HideUI();
     }
 
