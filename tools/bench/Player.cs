@@ -84,7 +84,7 @@ public sealed class Player(BenchGame game)
         (schedule.GetStatus(min) + schedule.GetStatus(max)) / 2;
 
     /// <summary>The offline popup on coming back: the gold is taken doubled, after its ad.</summary>
-    public static void TakeOfflineReward(OfflineReward? reward) => reward?.GetRewardForAd(_ => { });
+    public static void TakeOfflineReward(OfflineReward? reward) => reward?.GetReward(OfflineReward.AdMultiplier);
 
     /// <summary>A company level the player stays at: it raises the company no further.</summary>
     public int? HoldLevel { get; init; }

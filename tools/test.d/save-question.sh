@@ -3,7 +3,9 @@
 # twice (so a copy of it was kept) is overwritten with garbage, and each answer is clicked as a
 # player clicks it: "Go back" puts the copy back, "Other choices" then "New game" starts anew, and
 # "Other choices" then "Quit" ends the game with the damaged file where it was. Each answer that
-# goes on keeps the damaged file under another name. Screenshots go to artifacts/save-question/.
+# goes on keeps the damaged file under another name. A file that cannot be read is asked about on
+# the title, before the ads question and the tap. A save.db deleted beside the copy is asked about
+# too, and going back brings the game back. Screenshots go to artifacts/save-question/.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -59,8 +61,8 @@ click_at() {
 
 # The title takes a tap anywhere once its start-up is done; the save is read after it.
 pass_title() {
-    # A save that cannot be read has lost the ads answer too, so the question may come again; a
-    # click where its first answer lies answers it, or is the title's tap when it is not asked.
+    # A new game after a damaged file has lost the ads answer too, so the question may come again;
+    # a click where its first answer lies answers it, or is the title's tap when it is not asked.
     sleep 2
     click_at 0 "$consent_y"
     logged "The title takes a tap."
@@ -98,16 +100,19 @@ sleep 2
 close_game
 [ -s "$data/save.lastgood.db" ] || fail "no copy of the last good save was kept"
 
-# Go back.
+# Go back. The question comes on the title, before the ads question and the tap.
 damage
 start_game
-pass_title
 logged "asked what to do with the damaged save"
+grep -q "onConsentCompleted" "$log" && fail "the ads question came before the save question"
 sleep 1
 import -window root "$out/question.png"
 click_answer 1
 logged "The save was put back"
-# The building screen comes in behind the fade cover.
+# The copy brought the ads answer back: the title takes its tap, and the building comes in
+# behind the fade cover.
+pass_title
+grep -q "Consent given" "$log" && fail "the ads question was asked again after going back"
 sleep 3
 import -window root "$out/went-back.png"
 close_game
@@ -119,7 +124,6 @@ echo "save-question: going back put the copy in place and kept the damaged file"
 # Other choices, then quit: nothing moves.
 damage
 start_game
-pass_title
 logged "asked what to do with the damaged save"
 click_answer -1
 logged "SaveDamaged_NewDesc"
@@ -132,17 +136,41 @@ cmp -s "$data/save.db" "$work/damaged.copy" || fail "quitting changed the damage
 [ "$(kept)" -eq 1 ] || fail "quitting set the damaged save aside"
 echo "save-question: quitting left the damaged save where it was"
 
-# The next start asks again; other choices, then a new game.
+# The next start asks again; other choices, then a new game, which asks the ads question anew.
 start_game
-pass_title
 logged "asked what to do with the damaged save"
 click_answer -1
 logged "SaveDamaged_NewDesc"
 click_answer 1
 logged "A new save was started."
+pass_title
 sleep 3
 import -window root "$out/new-game.png"
 close_game
 [ "$(kept)" -eq 2 ] || fail "the damaged save of the new game was not kept aside"
 head -c 15 "$data/save.db" | grep -q "SQLite format 3" || fail "the new game has no save"
-echo "save-question: a new game started beside the damaged save; screenshots in $out/"
+echo "save-question: a new game started beside the damaged save"
+
+# The new game's tutorial closes and a second run keeps a copy of it; then its save.db goes.
+start_game
+pass_title
+sleep 2
+click_at 0 "$tutorial_y"
+sleep 2
+close_game
+start_game
+pass_title
+sleep 2
+close_game
+rm -f "$data/save.db" "$data/save.db-wal" "$data/save.db-shm"
+start_game
+logged "asked what to do with the damaged save (SaveDamaged_LostDesc)"
+sleep 1
+import -window root "$out/lost.png"
+click_answer 1
+logged "The save was put back"
+pass_title
+sleep 3
+close_game
+head -c 15 "$data/save.db" | grep -q "SQLite format 3" || fail "going back did not bring the save back"
+echo "save-question: a save.db gone beside its copy was asked about and brought back; screenshots in $out/"

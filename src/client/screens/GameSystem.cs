@@ -1,4 +1,5 @@
 using System.Globalization;
+using GlowTrail.Client.Game.Economy;
 using GlowTrail.Client.Screens;
 using GlowTrail.Engine;
 
@@ -17,9 +18,6 @@ public sealed class GameSystem : Singleton<GameSystem>
 
     /// <summary>Seconds between two calendar-reset checks.</summary>
     public const float RESET_CHECK_INTERVAL = 30;
-
-    /// <summary>Minutes away after which the offline earnings are offered; exactly this is not enough.</summary>
-    public const double OFFLINE_MINUTES = 5;
 
     /// <summary>A screen change that fades; any other value changes at once.</summary>
     public const int FADE_CHANGE = 1;
@@ -192,7 +190,7 @@ public sealed class GameSystem : Singleton<GameSystem>
         if (!manager.ContainsWindow(UIManager.UIWindowType.OfflinePopup))
         {
             var away = QVRecord.CheckUnconnectedReward();
-            if (away.TotalMinutes > OFFLINE_MINUTES && OpenWithFollowUp(UIManager.UIWindowType.OfflinePopup, [away], callBack))
+            if (OfflineReward.IsDue(away) && OpenWithFollowUp(UIManager.UIWindowType.OfflinePopup, [away], callBack))
                 return;
         }
         callBack?.Invoke();

@@ -80,6 +80,14 @@ public static class Launcher
             Tell($"Glow Trail cannot start: {e.Message}");
             return ExitCodes.Failed;
         }
+        catch (DataAccessException e)
+        {
+            log?.Fatal(e.Message, null);
+            // In lines, as the message box does not wrap them.
+            Tell($"Glow Trail cannot start: {e.Path} cannot be opened,\nas this account may not read or write it. Nothing was changed.\n"
+                + $"Give your account access to it, or set {DataFolder.Variable} to another folder.");
+            return ExitCodes.Failed;
+        }
         catch (Exception e)
         {
             log?.Fatal("The game stopped.", e);

@@ -29,15 +29,28 @@ public static class DataFolder
         return Path.Combine(root, FolderName);
     }
 
-    /// <summary>Creates the folder when missing; a new folder is the owner's alone.</summary>
+    /// <summary>
+    /// Creates the folder when missing; a new folder is the owner's alone. A folder this account
+    /// may not open, or not make, is a <see cref="DataAccessException"/>, and nothing is changed.
+    /// </summary>
     public static string Create(string path)
     {
-        if (!Directory.Exists(path))
+        try
         {
-            if (OperatingSystem.IsWindows())
-                Directory.CreateDirectory(path);
-            else
-                Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (!Directory.Exists(path))
+            {
+                if (OperatingSystem.IsWindows())
+                    Directory.CreateDirectory(path);
+                else
+                    Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+            // Listing it shows a folder that may not be read before anything in it is opened.
+            using var entries = Directory.EnumerateFileSystemEntries(path).GetEnumerator();
+            entries.MoveNext();
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new DataAccessException(path, e);
         }
         return path;
     }

@@ -32,12 +32,13 @@ public sealed class SaveFile : IPreferenceStore, ISaveFile, IDisposable
     private SqlitePreferenceStore? _store;
     private bool _lastGoodUnreadable;
 
-    private SaveFile(string folder, Func<DateTime> utcNow, SqlitePreferenceStore? store, string? damage)
+    private SaveFile(string folder, Func<DateTime> utcNow, SqlitePreferenceStore? store, string? damage, bool lost = false)
     {
         _folder = folder;
         _utcNow = utcNow;
         _store = store;
         Damage = damage;
+        IsLost = lost;
     }
 
     public string Path => System.IO.Path.Combine(_folder, FileName);
@@ -45,6 +46,8 @@ public sealed class SaveFile : IPreferenceStore, ISaveFile, IDisposable
     public string LastGoodPath => System.IO.Path.Combine(_folder, LastGoodFileName);
 
     public string? Damage { get; private set; }
+
+    public bool IsLost { get; private set; }
 
     /// <summary>Where the damaged file went, once it was set aside.</summary>
     public string? DamagedPath { get; private set; }
@@ -54,18 +57,63 @@ public sealed class SaveFile : IPreferenceStore, ISaveFile, IDisposable
     /// <summary>
     /// Opens save.db in <paramref name="folder"/>, or a new one. A file that cannot be opened or read
     /// is left untouched and reported by <see cref="Damage"/>; a file locked by another program is an
-    /// error, as it is not damaged.
+    /// error, as it is not damaged, and one this account may not open a <see cref="DataAccessException"/>.
     /// </summary>
     public static SaveFile Open(string folder, Func<DateTime>? utcNow = null)
     {
         var path = System.IO.Path.Combine(folder, FileName);
+        var clock = utcNow ?? (() => DateTime.UtcNow);
+        foreach (var file in s_sideSuffixes.Select(s => path + s).Prepend(path).Append(System.IO.Path.Combine(folder, LastGoodFileName)))
+            RequireAccess(file);
         var problem = ReadProblem(path);
         if (problem != null)
         {
             Logger.Error($"The save {path} cannot be read ({problem}); it is kept as it is until the player chooses what to do.");
-            return new SaveFile(folder, utcNow ?? (() => DateTime.UtcNow), null, problem);
+            return new SaveFile(folder, clock, null, problem);
         }
-        return new SaveFile(folder, utcNow ?? (() => DateTime.UtcNow), SqlitePreferenceStore.Open(path), null);
+        if (LostProblem(path, System.IO.Path.Combine(folder, LastGoodFileName)) is { } lost)
+        {
+            Logger.Error($"The save {path} {lost}; nothing is written until the player chooses what to do.");
+            return new SaveFile(folder, clock, null, lost, lost: true);
+        }
+        return new SaveFile(folder, clock, SqlitePreferenceStore.Open(path), null);
+    }
+
+    /// <summary>
+    /// A save that is missing or empty is a first start only when no copy of a good save is there:
+    /// beside one, it lost the game the copy holds, and opening it anew would start a game that the
+    /// next load copies over the one that was kept.
+    /// </summary>
+    private static string? LostProblem(string path, string lastGood)
+    {
+        var empty = File.Exists(path) && new FileInfo(path).Length == 0 && !HasContent(path + "-wal");
+        if ((File.Exists(path) && !empty) || !File.Exists(lastGood) || ReadProblem(lastGood) != null)
+            return null;
+        return empty ? "is empty while the copy of the last good save holds a game" : "is missing while the copy of the last good save holds a game";
+
+        static bool HasContent(string file) => File.Exists(file) && new FileInfo(file).Length > 0;
+    }
+
+    /// <summary>
+    /// A file that this account may not open is not damaged, and the player cannot choose anything
+    /// about it: it is a <see cref="DataAccessException"/> that names it, before anything is read or moved.
+    /// </summary>
+    private static void RequireAccess(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new DataAccessException(path, e);
+        }
+        catch (IOException)
+        {
+            // Held by another program: SQLite's own reading says so.
+        }
     }
 
     /// <summary>Why the database at <paramref name="path"/> cannot be read in full; null when it can or does not exist.</summary>
@@ -199,15 +247,23 @@ public sealed class SaveFile : IPreferenceStore, ISaveFile, IDisposable
         var aside = System.IO.Path.Combine(_folder, $"{DamagedPrefix}{stamp}.db");
         for (var n = 2; Taken(aside); n++)
             aside = System.IO.Path.Combine(_folder, $"{DamagedPrefix}{stamp}-{n}.db");
+        var moved = true;
         if (Directory.Exists(Path))
             Directory.Move(Path, aside);
         else if (File.Exists(Path))
             File.Move(Path, aside);
+        else
+            moved = false;
         foreach (var suffix in s_sideSuffixes)
         {
             if (File.Exists(Path + suffix))
+            {
                 File.Move(Path + suffix, aside + suffix);
+                moved = true;
+            }
         }
+        if (!moved)
+            return;
         DamagedPath = aside;
         Logger.Warning($"The damaged save is kept as {aside}.");
 
@@ -218,6 +274,7 @@ public sealed class SaveFile : IPreferenceStore, ISaveFile, IDisposable
     {
         _store = SqlitePreferenceStore.Open(Path);
         Damage = null;
+        IsLost = false;
         Preferences.Open(this);
     }
 

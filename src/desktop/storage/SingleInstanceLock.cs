@@ -12,7 +12,7 @@ public sealed class SingleInstanceLock : IDisposable
 
     private SingleInstanceLock(FileStream file) => _file = file;
 
-    /// <summary>The lock, or null when another process holds it.</summary>
+    /// <summary>The lock, or null when another process holds it; a folder this account may not write is a <see cref="DataAccessException"/>.</summary>
     public static SingleInstanceLock? TryAcquire(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
@@ -28,6 +28,10 @@ public sealed class SingleInstanceLock : IDisposable
         catch (IOException)
         {
             return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new DataAccessException(path, e);
         }
     }
 

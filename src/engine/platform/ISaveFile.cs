@@ -10,6 +10,9 @@ public interface ISaveFile
     /// <summary>Why the file could not be opened or read at start; null when it was. While set, nothing is written.</summary>
     string? Damage { get; }
 
+    /// <summary>The damage is a file that is gone or empty while the copy of the last good save holds a game.</summary>
+    bool IsLost => false;
+
     /// <summary>A readable copy of the last save that loaded is there to go back to.</summary>
     bool HasLastGoodCopy { get; }
 

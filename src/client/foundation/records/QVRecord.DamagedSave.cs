@@ -67,6 +67,7 @@ public static partial class QVRecord
     {
         if (Damage is { IsFileDamaged: true })
             return StartNewGame();
+        s_startingAnew.UnionWith(Damage?.Keys ?? []);
         SetDamagedEntriesAside();
         return Reload();
     }

@@ -41,6 +41,9 @@ public static partial class QVRecord
 
     private static bool s_inited;
 
+    /// <summary>Entries the player chose to start anew; the next load finds them missing and takes their defaults.</summary>
+    private static readonly HashSet<string> s_startingAnew = [];
+
     static QVRecord() => StaticState.Register(Reset);
 
     // The records, in the order of creation, saving, loading, resetting, snapshot and backup.
@@ -237,7 +240,7 @@ public static partial class QVRecord
         {
             // The file was not read at all: nothing of it is loaded, and nothing may be saved.
             Loaded = false;
-            Damage = new SaveDamage([], Platform.SaveFile.HasLastGoodCopy, fileProblem);
+            Damage = new SaveDamage([], Platform.SaveFile.HasLastGoodCopy, fileProblem, Platform.SaveFile.IsLost);
             Logger.Warning($"The save file is damaged: {fileProblem}.");
             OnSaveDamaged?.Invoke(Damage);
             return false;
@@ -246,6 +249,7 @@ public static partial class QVRecord
         TryLoad(resetChecker, damaged);
         foreach (var record in entityDatas)
             TryLoad(record, damaged);
+        FindMissingEntries(damaged);
         if (damaged.Count == 0)
             ResetCheck();
         try
@@ -274,6 +278,7 @@ public static partial class QVRecord
         }
         Damage = null;
         Loaded = true;
+        s_startingAnew.Clear();
         KeepLastGoodCopy();
         return true;
     }
@@ -297,6 +302,21 @@ public static partial class QVRecord
         }
     }
 
+    /// <summary>
+    /// A missing entry keeps its record's defaults only on a first start, where the save holds no
+    /// entry at all. A save that holds some has lost the others: loading it would reset them, and
+    /// the next save would carry the loss over the copy of the last good save.
+    /// </summary>
+    private static void FindMissingEntries(List<DamagedEntryException> damaged)
+    {
+        var keys = entityDatas.Select(e => e.key).Append(SnapshotKey).ToList();
+        var missing = keys.Where(k => Preferences.GetString(k, "").Length == 0).ToList();
+        if (missing.Count == keys.Count)
+            return;
+        foreach (var key in missing.Where(k => damaged.All(d => d.Key != k) && !s_startingAnew.Contains(k)))
+            damaged.Add(new DamagedEntryException(key, "it is missing while the rest of the save is there"));
+    }
+
     /// <summary>Reads the loose values of the snapshot; all of them or, when one is damaged, none.</summary>
     private static void ReadSnapshot()
     {
@@ -310,9 +330,20 @@ public static partial class QVRecord
         if (data.Contains("LastPlayTime"))
             last = TryParseDate(data.GetString("LastPlayTime"), out var l) ? l : throw Damaged("LastPlayTime");
 
+        int step;
+        try
+        {
+            // Read before anything is applied, so that a damaged one changes nothing.
+            SavedValue.Int(data, "IsReviewWrite", 0);
+            SavedValue.Int(data, "playCount", 0, 0);
+            step = SavedValue.Int(data, "introStep", introStep);
+        }
+        catch (FormatException e)
+        {
+            throw new DamagedEntryException(SnapshotKey, e.Message.TrimEnd('.'), e);
+        }
         ApplyLooseValues(data, data.GetBoolean("IsPushOn"), play, last);
-        if (data.Contains("introStep"))
-            introStep = data.GetInt("introStep", -1);
+        introStep = step;
 
         static DamagedEntryException Damaged(string member) =>
             new(SnapshotKey, $"its member \"{member}\" is not a date of the form {DateFormat}");
@@ -324,10 +355,11 @@ public static partial class QVRecord
         IsPushOn = pushOn;
         if (data.Contains("IsRemoveAD"))
             IsRemoveAD = data.GetBoolean("IsRemoveAD");
+        // A count of another kind would read as 0 and show a returning player the tutorial again.
         if (data.Contains("IsReviewWrite"))
-            IsReviewWrite = data.GetInt("IsReviewWrite");
+            IsReviewWrite = SavedValue.Int(data, "IsReviewWrite", 0);
         if (data.Contains("playCount"))
-            playCount = data.GetInt("playCount");
+            playCount = SavedValue.Int(data, "playCount", 0, 0);
         if (play is { } playValue)
         {
             playTime = playValue;
@@ -376,6 +408,7 @@ public static partial class QVRecord
         s_inited = false;
         Loaded = false;
         StampsLastPlayTime = false;
+        s_startingAnew.Clear();
         Damage = null;
         entityDatas.Clear();
         resetChecker = null!;

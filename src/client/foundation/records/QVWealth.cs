@@ -123,8 +123,9 @@ public sealed class QVWealth : QVEntity
         }
     }
 
+    // No operation takes a balance or a total below zero, so a negative one is damage, not debt.
     private static long ParseAmount(string name, string? text) =>
-        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= 0
             ? value
-            : throw new FormatException($"\"{name}\" holds \"{text}\", not a whole amount.");
+            : throw new FormatException($"\"{name}\" holds \"{text}\", not a whole amount of zero or more.");
 }

@@ -28,19 +28,12 @@ public abstract class Singleton<T> : Component
                 return null;
             if (HasInstance)
                 return s_instance;
-            var scene = Scene.Current ?? throw new InvalidOperationException($"{typeof(T).Name} needs a running scene.");
-            s_instance = scene.Root.GetComponentInChildren<T>();
-            if (s_instance == null)
-            {
-                var node = new Node(typeof(T).FullName ?? typeof(T).Name);
-                s_instance = node.AddComponent<T>();
-                scene.Add(node);
-            }
+            s_instance = SceneSingleton.FindOrCreate<T>();
             return s_instance;
         }
     }
 
-    public static bool HasInstance => s_instance != null && !s_instance.IsDestroyed && !s_instance.Node.IsDestroyed;
+    public static bool HasInstance => SceneSingleton.IsAlive(s_instance);
 
     /// <summary>Registers this component as the instance, for singletons that wake on their own.</summary>
     protected void RegisterInstance() => s_instance = (T)this;

@@ -136,7 +136,7 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
 
     /// <summary>The company level's bonus plus the collection book's.</summary>
     public virtual float GetStatus(StatusItem statusItem) =>
-        (currentCompany?.GetStatus(statusItem) ?? 0f) + (BuildingServices.Inventory?.GetStatus(statusItem) ?? 0f);
+        (currentCompany?.GetStatus(statusItem) ?? 0f) + BuildingServices.Inventory.GetStatus(statusItem);
 
     /// <summary>Whether the next level's awareness is reached and its price covered.</summary>
     public bool CheckForUpgrade()
@@ -144,7 +144,7 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
         var next = nextCompany;
         if (next == null || awareness < next.needAwareness)
             return false;
-        return BuildingServices.Wealth?.CheckWealth(next.priceType, next.priceValue) ?? false;
+        return BuildingServices.Wealth.CheckWealth(next.priceType, next.priceValue);
     }
 
     /// <summary>
@@ -156,7 +156,7 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
         var next = nextCompany;
         if (next == null || !CheckForUpgrade())
             return false;
-        BuildingServices.Wealth!.SpendWealth(next.priceType, next.priceValue);
+        BuildingServices.Wealth.SpendWealth(next.priceType, next.priceValue);
         var producerRoomChanged = next.producerRoom != currentCompany?.producerRoom;
         level += 1;
         BuildingServices.IncreaseRecord("LvUp_Company", 1);
@@ -294,18 +294,27 @@ public class BuildingRecord : QVEntity, IStatusGetter, IBuildingIncome
     {
         if (data == null)
             return;
-        if (data.GetJSONList("hasRooms") is { } rooms)
+        // Read whole before anything changes; a member of the wrong kind or a company level the
+        // table has no row for is damage, not a new company (docs/architecture.md, "What a saved
+        // value may hold"). Awareness keeps its own bound.
+        var rooms = SavedValue.Objects(data, "hasRooms");
+        var themes = SavedValue.Ints(data, "hasThemaIDList");
+        var savedAwareness = SavedValue.Int(data, "awareness", 0, 0);
+        var savedLevel = SavedValue.Int(data, "level", FirstLevel, FirstLevel);
+        if (CompanyTable.datas.Count > 0 && CompanyTable.GetData(savedLevel) == null)
+            throw new FormatException($"\"level\" holds {savedLevel}, a company level the table has no row for.");
+        if (rooms != null)
         {
             for (var i = 0; i < rooms.Count && i < hasRooms.Count; i++)
                 hasRooms[i].ImportData(rooms[i]);
         }
-        if (data.GetIntList("hasThemaIDList") is { } themes)
+        if (themes != null)
         {
             hasThemaIDList.Clear();
             hasThemaIDList.AddRange(themes);
         }
-        awareness = data.GetInt("awareness", 0);
-        level = data.GetInt("level", FirstLevel);
+        awareness = savedAwareness;
+        level = savedLevel;
         if (currentCompany?.themaData is { } thema)
             selectThema = thema;
         LoadProducerRoomTexture();

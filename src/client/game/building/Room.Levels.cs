@@ -42,9 +42,9 @@ public partial class Room
         set => m_employCount = Math.Min(value, MaxEmployCount);
     }
 
-    private static QVWealth? Wealth => BuildingServices.Wealth;
+    private static QVWealth Wealth => BuildingServices.Wealth;
 
-    private static bool Covers(QVWealth.WealthType type, long price) => Wealth?.CheckWealth(type, price) ?? false;
+    private static bool Covers(QVWealth.WealthType type, long price) => Wealth.CheckWealth(type, price);
 
     /// <summary>The price of one level-up taken at <paramref name="targetLevel"/>.</summary>
     public long GetLevelUPPrice(int targetLevel)
@@ -95,7 +95,7 @@ public partial class Room
         var price = GetLevelUPPrice(levelType, out var count);
         if (count <= 0 || !Covers(QVWealth.WealthType.gold, price))
             return false;
-        Wealth!.SpendWealth(QVWealth.WealthType.gold, price);
+        Wealth.SpendWealth(QVWealth.WealthType.gold, price);
         level += count;
         BuildingServices.IncreaseRecord($"LvUp_{floor}", count);
         BuildingServices.IncreaseRecord("LvUp_all", count);
@@ -113,7 +113,7 @@ public partial class Room
     {
         if (isMaxUpgrade || !isMaxLevel || !CheckUpgradePrice())
             return false;
-        Wealth!.SpendWealth(QVWealth.WealthType.gold, GetUpgradePrice());
+        Wealth.SpendWealth(QVWealth.WealthType.gold, GetUpgradePrice());
         upgradeStep += 1;
         ChangeState(RoomState.Construction);
         return true;
@@ -128,9 +128,9 @@ public partial class Room
             && Covers(QVWealth.WealthType.cash, row.buyPrice_Cash);
     }
 
-    public bool CheckBuyBuildingLV() => (BuildingServices.Building?.level ?? 0) >= (data?.buyCondition_BuildingLV ?? 0);
+    public bool CheckBuyBuildingLV() => BuildingServices.Building.level >= (data?.buyCondition_BuildingLV ?? 0);
 
-    public bool CheckBuyPrevFloor() => floor <= 1 || BuildingServices.Building?.FindRoom_Floor(floor - 1)?.isBuy == true;
+    public bool CheckBuyPrevFloor() => floor <= 1 || BuildingServices.Building.FindRoom_Floor(floor - 1)?.isBuy == true;
 
     /// <summary>Opens the room once the company level allows it.</summary>
     public bool Buy()
@@ -142,7 +142,7 @@ public partial class Room
         isBuy = true;
         ChangeState(RoomState.CompleteConstruction);
         ChangeState(RoomState.Idle);
-        BuildingServices.Building?.BuyRoomEvent(this);
+        BuildingServices.Building.BuyRoomEvent(this);
         return true;
     }
 
@@ -164,13 +164,13 @@ public partial class Room
     {
         var inventory = BuildingServices.Inventory;
         var price = employPrice;
-        if (inventory == null || !Covers(QVWealth.WealthType.gold, price))
+        if (!Covers(QVWealth.WealthType.gold, price))
             return false;
         if (inventory.GetChildTrainers(this, true).Count >= UnitInventory.MaxIdleTrainersPerRoom)
             return false;
         if (!inventory.AddNewTrainer(this))
             return false;
-        Wealth!.SpendWealth(QVWealth.WealthType.gold, price);
+        Wealth.SpendWealth(QVWealth.WealthType.gold, price);
         employCount += 1;
         BuildingServices.IncreaseRecord("cast_trainer", 1);
         return true;

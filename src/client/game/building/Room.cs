@@ -131,7 +131,7 @@ public partial class Room : QVEntity, IStatusGetter
     public virtual float GetStatus(StatusItem statusItem) => data?.GetStatus(statusItem) ?? 0f;
 
     /// <summary>The building's bonus of an item: company level plus collection book.</summary>
-    private static float BuildingStatus(StatusItem item) => BuildingServices.Building?.GetStatus(item) ?? 0f;
+    private static float BuildingStatus(StatusItem item) => BuildingServices.Building.GetStatus(item);
 
     /// <summary>
     /// Gold per cycle: x = base + inc × level, plus x × bonus percent, each part floored. The bonus
@@ -210,12 +210,14 @@ public partial class Room : QVEntity, IStatusGetter
     /// <summary>Collects one full cycle; callers check the ready flag first. Returns false.</summary>
     public bool GetGold()
     {
+        // Taken first, so that a wallet not linked fails before the cycle is cleared.
+        var wallet = BuildingServices.Wealth;
         m_isReadyGetGold = false;
         gainTimer = 0;
         var amount = gainGold;
         if (BuildingServices.IsBoostOn())
             amount = Saturating.Multiply(amount, 2);
-        BuildingServices.Wealth?.IncreaseWealth(QVWealth.WealthType.gold, amount, true);
+        wallet.IncreaseWealth(QVWealth.WealthType.gold, amount, true);
         BuildingServices.IncreaseRecord("get_gold", 1);
         OnGetGold?.Invoke(this, false);
         return false;
@@ -237,8 +239,8 @@ public partial class Room : QVEntity, IStatusGetter
     public void ChangeEquipUnit()
     {
         var inventory = BuildingServices.Inventory;
-        equipTrainer = inventory?.GetEquipedTrainer(this);
-        var trainees = inventory?.GetEquipedTranee(this) ?? [];
+        equipTrainer = inventory.GetEquipedTrainer(this);
+        var trainees = inventory.GetEquipedTranee(this);
         Array.Clear(equipTranee);
         unitGainGold = 0;
         decreaseGainTime = 0;
@@ -329,29 +331,34 @@ public partial class Room : QVEntity, IStatusGetter
     {
         if (data == null)
             return;
+        // Only what the game can write is read: a level or grade beyond the row's would pay for
+        // levels that do not exist (docs/architecture.md, "What a saved value may hold").
+        var row = this.data;
+        var topLevel = row == null ? int.MaxValue : row.GetCumulativeMaxLevel(row.max_level.Count);
+        var topStep = row == null ? int.MaxValue : row.MaxUpgradeStep;
         if (data.Contains("level"))
-            level = data.GetInt("level");
+            level = SavedValue.Int(data, "level", level, 0, topLevel);
         // A room is the table row it was built from: its key and row are not taken from the save,
         // so that no saved entry can make two rooms answer to one key.
         if (data.Contains("isBuy"))
-            isBuy = data.GetInt("isBuy") > 0;
+            isBuy = SavedValue.Int(data, "isBuy", 0) > 0;
         if (data.Contains("upgradeStep"))
-            upgradeStep = data.GetInt("upgradeStep");
+            upgradeStep = SavedValue.Int(data, "upgradeStep", upgradeStep, 0, topStep);
         if (data.Contains("gainTimer"))
-            gainTimer = data.GetFloat("gainTimer");
+            gainTimer = SavedValue.Float(data, "gainTimer", gainTimer, 0);
         if (data.Contains("employCount"))
-            employCount = data.GetInt("employCount");
+            employCount = SavedValue.Int(data, "employCount", employCount, 0);
         if (data.Contains("constructionTimer"))
-            constructionTimer = data.GetInt("constructionTimer");
+            constructionTimer = SavedValue.Int(data, "constructionTimer", 0, 0);
         if (data.Contains("roomState"))
         {
-            var state = (RoomState)data.GetInt("roomState");
+            var state = (RoomState)SavedValue.Int(data, "roomState", 0);
             currentState = Enum.IsDefined(state) ? state : throw new InvalidDataException($"{key}: no room state is numbered {(int)state}.");
         }
         if (data.Contains("getGoldCount"))
-            getGoldCount = data.GetInt("getGoldCount");
+            getGoldCount = SavedValue.Int(data, "getGoldCount", getGoldCount);
         if (data.Contains("remainScheduleCnt"))
-            remainScheduleCnt = data.GetInt("remainScheduleCnt");
+            remainScheduleCnt = SavedValue.Int(data, "remainScheduleCnt", remainScheduleCnt);
         ImportSchedule(data);
         isReadyGetGold = gainTimer >= gainTime;
         ChangeEquipUnit();
@@ -363,7 +370,7 @@ public partial class Room : QVEntity, IStatusGetter
     /// </summary>
     private void ImportSchedule(JSONObject data)
     {
-        var scheduleID = data.GetInt("Schedule_ScheduleID", -1);
+        var scheduleID = SavedValue.Int(data, "Schedule_ScheduleID", -1);
         currentSchedule = null;
         if (scheduleID == -1)
             return;

@@ -22,7 +22,7 @@ public class ThemaData : QVData
     public ThemaData(JSONObject? data)
         : base(data) { }
 
-    public bool isOwen => BuildingServices.Building?.IsOwenThema(this) ?? false;
+    public bool isOwen => BuildingServices.Building.IsOwenThema(this);
 
     public override void SetDatas(JSONObject? data, bool initialize)
     {

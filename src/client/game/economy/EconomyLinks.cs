@@ -5,8 +5,9 @@ namespace GlowTrail.Client.Game.Economy;
 
 /// <summary>
 /// What the economy reaches beyond the record hub: the building's income and awareness, rewarded
-/// ads and the warning popup. Their owners point these here when they start; until then the
-/// building earns nothing and a warning only goes to the log. Ads go to the ads manager.
+/// ads and the warning popup. Their owners point these here when they start. The building asked
+/// for before the record hub links it is an error that names it; a warning with no window manager
+/// goes to the log, and ads go to the ads manager.
 /// </summary>
 public static class EconomyLinks
 {
@@ -15,7 +16,13 @@ public static class EconomyLinks
 
     static EconomyLinks() => StaticState.Register(Reset);
 
-    public static IBuildingIncome? Building { get; set; }
+    private static IBuildingIncome? s_building;
+
+    public static IBuildingIncome Building
+    {
+        get => s_building ?? throw new InvalidOperationException("EconomyLinks.Building is not linked: the record hub links the building when it creates its records.");
+        set => s_building = value;
+    }
 
     /// <summary>Shows a rewarded ad and reports (success, result code) exactly once.</summary>
     public static Action<Action<bool, int>> ShowRewardAD { get; set; } = ShowAdsManagerAd;
@@ -37,7 +44,7 @@ public static class EconomyLinks
 
     private static void Reset()
     {
-        Building = null;
+        s_building = null;
         ShowRewardAD = ShowAdsManagerAd;
         RemoveAD = RemoveAdsManagerAds;
         ShowWarning = term => Logger.Warning(term);

@@ -92,10 +92,10 @@ public class ScheduleData : QVData, IStatusGetter
     public Room? GetTargetRoom()
     {
         var floors = GetTargetFloors();
-        return floors.Count == 0 ? null : BuildingServices.Building?.FindRoom_Floor(floors[0]);
+        return floors.Count == 0 ? null : BuildingServices.Building.FindRoom_Floor(floors[0]);
     }
 
-    public bool CheckFloorBuy() => GetTargetFloors().Any(f => BuildingServices.Building?.FindRoom_Floor(f)?.isBuy == true);
+    public bool CheckFloorBuy() => GetTargetFloors().Any(f => BuildingServices.Building.FindRoom_Floor(f)?.isBuy == true);
 
     /// <summary>Enough trainees of at least the needed grade sit in the room's slots.</summary>
     public bool IsReadyTrainee(Room room)
@@ -109,7 +109,7 @@ public class ScheduleData : QVData, IStatusGetter
         return count >= needTraineesCount;
     }
 
-    public bool IsLock() => needAwareness != 0 && (BuildingServices.Building?.awareness ?? 0) < needAwareness;
+    public bool IsLock() => needAwareness != 0 && BuildingServices.Building.awareness < needAwareness;
 
     /// <summary>Whether the room may start this schedule now. Event schedules are never started.</summary>
     public bool IsReadySchdule(Room room)
@@ -146,7 +146,7 @@ public class ScheduleData : QVData, IStatusGetter
         var min = (long)GetStatus(StatusItem.gain_awareness_min);
         var max = (long)GetStatus(StatusItem.gain_awareness_max);
         var f = DrawRewardFraction();
-        var bonus = BuildingServices.Building?.GetStatus(StatusItem.gain_awareness) ?? 0f;
+        var bonus = BuildingServices.Building.GetStatus(StatusItem.gain_awareness);
         return Saturating.Add(min, Util.Floor(f * (max - min) + bonus));
     }
 }

@@ -51,7 +51,7 @@ public class ScheduleInfo(Room targetRoom, ScheduleData scheduleData, DateTime s
     {
         var gold = scheduleData.GetRewardGold();
         var awareness = scheduleData.GetRewardAwareness();
-        var bonus = targetRoom.unitGainGold + (BuildingServices.Building?.GetStatus(StatusItem.gain_gold) ?? 0f);
+        var bonus = targetRoom.unitGainGold + BuildingServices.Building.GetStatus(StatusItem.gain_gold);
         var paidGold = Util.Floor((bonus / 100f + 1f) * gold);
         return
         [

@@ -84,9 +84,9 @@ public class Unit : QVEntity, IStatusGetter
 
     public JobType jobType => data?.jobType ?? JobType.None;
 
-    public Room? parentRoom => BuildingServices.Building?.FindRoom(parentRoomID);
+    public Room? parentRoom => BuildingServices.Building.FindRoom(parentRoomID);
 
-    public Room? mountedRoom => BuildingServices.Building?.FindRoom(mountedRoomID);
+    public Room? mountedRoom => BuildingServices.Building.FindRoom(mountedRoomID);
 
     public bool isEquiped => mountedRoom != null;
 
@@ -150,7 +150,7 @@ public class Unit : QVEntity, IStatusGetter
     {
         if (isEquiped)
             return false;
-        BuildingServices.Inventory?.RemoveUnit(this, true);
+        BuildingServices.Inventory.RemoveUnit(this, true);
         return true;
     }
 
@@ -159,7 +159,7 @@ public class Unit : QVEntity, IStatusGetter
     {
         if (isEquiped)
             return false;
-        BuildingServices.Wealth?.IncreaseWealth(QVWealth.WealthType.gold, sellPrice, true);
+        BuildingServices.Wealth.IncreaseWealth(QVWealth.WealthType.gold, sellPrice, true);
         return true;
     }
 
@@ -181,20 +181,26 @@ public class Unit : QVEntity, IStatusGetter
     {
         if (data == null)
             return;
+        // A unit whose row no table has cannot be shown, sold or equipped: that is damage. The
+        // potentials keep their own bounds (docs/architecture.md, "What a saved value may hold").
         if (data.Contains("dataID"))
-            dataID = data.GetInt("dataID");
+        {
+            dataID = SavedValue.Int(data, "dataID", dataID);
+            if (UnitTable.isLoadTable && UnitTable.GetUnitData(dataID) == null)
+                throw new FormatException($"\"dataID\" holds {dataID}, a unit no table has.");
+        }
         if (data.Contains("parentRoomID"))
-            parentRoomID = data.GetString("parentRoomID");
+            parentRoomID = SavedValue.Text(data, "parentRoomID");
         if (data.Contains("mountedRoomID"))
-            mountedRoomID = data.GetString("mountedRoomID");
+            mountedRoomID = SavedValue.Text(data, "mountedRoomID");
         if (data.Contains("potential_A"))
-            potential_A = data.GetInt("potential_A");
+            potential_A = SavedValue.Int(data, "potential_A", potential_A);
         if (data.Contains("potential_B"))
-            potential_B = data.GetInt("potential_B");
+            potential_B = SavedValue.Int(data, "potential_B", potential_B);
         if (data.Contains("potential_C"))
-            potential_C = data.GetInt("potential_C");
+            potential_C = SavedValue.Int(data, "potential_C", potential_C);
         if (data.Contains("slotIndex"))
-            slotIndex = data.GetInt("slotIndex");
+            slotIndex = SavedValue.Int(data, "slotIndex", slotIndex);
         mCachedStatus.Clear();
     }
 }

@@ -239,15 +239,19 @@ public class UnitInventory : QVEntity, IStatusGetter
     {
         if (data == null)
             return;
-        if (data.GetJSONList("hasUnits") is { } saved)
+        // Read whole before anything changes: a member of the wrong kind is damage, not an empty inventory.
+        var saved = SavedValue.Objects(data, "hasUnits")?.Select(u => new Unit(u)).ToList();
+        var buyCount = SavedValue.Int(data, "inventoryBuyCount", 0, 0);
+        var trainees = SavedValue.Ints(data, "getList_Trainee");
+        var trainers = SavedValue.Ints(data, "getList_Trainer");
+        if (saved != null)
         {
             hasUnits.Clear();
-            foreach (var unit in saved)
-                hasUnits.Add(new Unit(unit));
+            hasUnits.AddRange(saved);
         }
-        m_inventoryBuyCount = data.GetInt("inventoryBuyCount", 0);
-        Replace(getList_Trainee, data.GetIntList("getList_Trainee"));
-        Replace(getList_Trainer, data.GetIntList("getList_Trainer"));
+        m_inventoryBuyCount = buyCount;
+        Replace(getList_Trainee, trainees);
+        Replace(getList_Trainer, trainers);
         RefreshCollectStatus();
     }
 

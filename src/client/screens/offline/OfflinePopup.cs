@@ -47,6 +47,8 @@ public sealed partial class OfflinePopup : UIPopup, IFollowUpPopup
     public override void ShowUI(object[]? datas)
     {
         WindowSound.Play("popup");
+        // The gem button turns brown the moment the gems are there.
+        FollowsWallet.Attach(Node, Refresh);
         base.ShowUI(datas);
     }
 

@@ -18,15 +18,4 @@ public sealed class AchievementScrollView : ListGridBase
             datas.AddRange(list);
         base.UpdateData(datas, index == -1 ? 0 : index);
     }
-
-    /// <summary>Springs to a row beyond the first screenful, else to the top, and binds the rows again.</summary>
-    public void Refresh(int index)
-    {
-        if (index != -1)
-        {
-            var screenful = (int)MathF.Ceiling(mScrollHeight / MathF.Max(1, cellHeight)) + 1;
-            SetSelectedIndex(index > screenful ? index : 0, 0, SelectStrength);
-        }
-        SetAllItemImgLoad();
-    }
 }

@@ -12,15 +12,47 @@ namespace GlowTrail.Client.Screens;
 /// </summary>
 public static class SaveQuestion
 {
+    /// <summary>The save was loaded by the question asked before the title's start-up; the game start takes it as it is.</summary>
+    private static bool s_loadedBeforeStart;
+
+    static SaveQuestion() => StaticState.Register(() => s_loadedBeforeStart = false);
+
     /// <summary>Loads the save; <paramref name="onLoaded"/> runs once it has loaded, at once or after the player's answer.</summary>
     public static void LoadOrAsk(Action onLoaded)
     {
+        if (s_loadedBeforeStart && QVRecord.Loaded)
+        {
+            s_loadedBeforeStart = false;
+            onLoaded();
+            return;
+        }
+        s_loadedBeforeStart = false;
         if (QVRecord.LoadData())
         {
             onLoaded();
             return;
         }
         Ask(QVRecord.Damage!, onLoaded);
+    }
+
+    /// <summary>The save file could not be read, so the title asks about it before its start-up.</summary>
+    public static bool AsksBeforeStart => Platform.SaveFile?.Damage != null && QVRecord.Inited && !QVRecord.Loaded;
+
+    /// <summary>
+    /// A save file that could not be read took every preference with it, the answer to the ads
+    /// question among them, so the title's start-up asks about the save first: a copy put back
+    /// brings that answer back, and only a new game asks the ads question again. Ends at once when
+    /// the file was read; otherwise when the player's answer has loaded a save.
+    /// </summary>
+    public static IEnumerator<Wait> AskBeforeStart()
+    {
+        if (!AsksBeforeStart)
+            yield break;
+        var loaded = false;
+        LoadOrAsk(() => loaded = true);
+        while (!loaded)
+            yield return Wait.NextFrame;
+        s_loadedBeforeStart = true;
     }
 
     private static void Ask(SaveDamage damage, Action onLoaded)
@@ -30,7 +62,7 @@ public static class SaveQuestion
             AskNewGame("SaveDamaged_NoCopyDesc", damage, onLoaded);
             return;
         }
-        var text = damage.IsFileDamaged ? "SaveDamaged_FileDesc" : "SaveDamaged_EntryDesc";
+        var text = damage.IsFileLost ? "SaveDamaged_LostDesc" : damage.IsFileDamaged ? "SaveDamaged_FileDesc" : "SaveDamaged_EntryDesc";
         Open(text, "SaveDamaged_Restore", "SaveDamaged_Other",
             () => Answer(QVRecord.RestoreLastGoodSave(), onLoaded),
             () => AskNewGame("SaveDamaged_NewDesc", damage, onLoaded),

@@ -8,9 +8,6 @@ public sealed class ShopScrollView : ListGridBase
 {
     public const int rowCount = 3;
 
-    /// <summary>How hard the list springs to a row.</summary>
-    private const float SpringStrength = 13;
-
     /// <summary>The rows last handed to the list.</summary>
     public readonly List<ListDataBase> datas = [];
 
@@ -56,17 +53,4 @@ public sealed class ShopScrollView : ListGridBase
             datas.AddRange(list);
         base.UpdateData(datas, index == -1 ? 0 : index);
     }
-
-    /// <summary>Springs to a row beyond the first screenful, else to the top, then binds the cells again.</summary>
-    public void Refresh(int index)
-    {
-        if (index != -1)
-        {
-            var inView = (int)MathF.Ceiling(ViewRows()) + 1;
-            SetSelectedIndex(index > inView ? index : 0, 0, SpringStrength);
-        }
-        SetAllItemImgLoad();
-    }
-
-    private float ViewRows() => scrollPanel == null || cellHeight <= 0 ? 0 : scrollPanel.FinalClipRegion.Height / cellHeight;
 }

@@ -1,5 +1,6 @@
 using GlowTrail.Client.Online.Ads;
 using GlowTrail.Client.Online.Push;
+using GlowTrail.Client.Screens;
 using GlowTrail.Client.UI.Windows;
 using GlowTrail.Engine;
 
@@ -128,6 +129,13 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
         if (mtitleStatus != TitleStatus.Init)
             yield break;
 
+        // Before the busy overlay, which would hold the question's buttons, and before the ads question.
+        if (SaveQuestion.AsksBeforeStart)
+        {
+            // A frame later, once the title itself is on the window stack, so the question opens over it.
+            yield return Wait.NextFrame;
+            yield return Wait.For(StartRoutine(SaveQuestion.AskBeforeStart()));
+        }
         Loading.Enable(LoadingReason);
         LiftFigures();
         try

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using GlowTrail.Engine;
 
 namespace Quorval;
@@ -204,12 +205,27 @@ public class EffectObject : Component
         StartPopEffect(xForce, yForce, time, 1, 1f, HideObject);
     }
 
+    // ---- the rule for routines ---------------------------------------------------------------
+
+    /// <summary>
+    /// Starts one of the effect's timed motions. A routine needs a live node, and an effect's node is
+    /// live only because the pool parks it under its own holder, which is never switched off; a caller
+    /// that puts a shown effect under a switched-off node and then moves it is told so here, by name.
+    /// </summary>
+    protected Routine StartEffectRoutine(IEnumerator<Wait> body, [CallerMemberName] string motion = "")
+    {
+        if (!Node.IsLive)
+            throw new InvalidOperationException(
+                $"{GetType().Name}.{motion} started on \"{Node.Name}\" while its node is switched off: an effect moves only under a live parent.");
+        return StartRoutine(body);
+    }
+
     // ---- end action and timed actions ------------------------------------------------------
 
     public void SetEndAction(Action? endAction) => mEndAction = endAction;
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="delayTime"/> seconds of game time.</summary>
-    public void DealyAction(float delayTime, Action? action) => StartRoutine(Delayed(delayTime, action));
+    public void DealyAction(float delayTime, Action? action) => StartEffectRoutine(Delayed(delayTime, action));
 
     private static IEnumerator<Wait> Delayed(float delayTime, Action? action)
     {
@@ -240,7 +256,7 @@ public class EffectObject : Component
     public void StartPopEffect(float xForce, float yForce, float time, int bounceCount, float delayEnd, Action? endAction)
     {
         StopRoutine(m_moveRoutine);
-        m_moveRoutine = StartRoutine(Pop(xForce, yForce, time, bounceCount, delayEnd, endAction));
+        m_moveRoutine = StartEffectRoutine(Pop(xForce, yForce, time, bounceCount, delayEnd, endAction));
     }
 
     private IEnumerator<Wait> Pop(float xForce, float yForce, float time, int bounceCount, float delayEnd, Action? endAction)
@@ -298,7 +314,7 @@ public class EffectObject : Component
     public void MovePos(int moveType, IReadOnlyList<Vector3> targetPosList, float moveTime, Action? endAction, Action? moveProgress = null, float progressTime = 0f)
     {
         StopRoutine(m_moveRoutine);
-        m_moveRoutine = StartRoutine(Move(moveType, targetPosList, moveTime, endAction, moveProgress, progressTime));
+        m_moveRoutine = StartEffectRoutine(Move(moveType, targetPosList, moveTime, endAction, moveProgress, progressTime));
     }
 
     private IEnumerator<Wait> Move(int moveType, IReadOnlyList<Vector3> targets, float moveTime, Action? endAction, Action? moveProgress, float progressTime)

@@ -34,7 +34,7 @@ public abstract class HopEffect : EffectObject
         if (skeleton?.FindAnimation(IdleAnimation) != null)
             skeleton.AnimationState.SetAnimation(0, IdleAnimation, true);
         StopRoutine(m_dropRoutine);
-        m_dropRoutine = StartRoutine(drop);
+        m_dropRoutine = StartEffectRoutine(drop);
     }
 
     /// <summary>

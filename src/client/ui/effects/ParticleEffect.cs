@@ -42,7 +42,7 @@ public class ParticleEffect : EffectObject
         StopRoutine(m_hideRoutine);
         m_hideRoutine = null;
         if (!mainParticle.Looping)
-            m_hideRoutine = StartRoutine(delayHideObject(mainParticle.StartLifetimeMultiplier + mainParticle.Duration));
+            m_hideRoutine = StartEffectRoutine(delayHideObject(mainParticle.StartLifetimeMultiplier + mainParticle.Duration));
     }
 
     public override void HideObject()

@@ -38,7 +38,7 @@ public abstract class RisingTextEffect : EffectObject
         text.Node.LocalPosition = Vector3.Zero;
         text.Text = message;
         StopRoutine(m_routine);
-        m_routine = StartRoutine(Rise(text, delayTime));
+        m_routine = StartEffectRoutine(Rise(text, delayTime));
     }
 
     private IEnumerator<Wait> Rise(TextMesh text, float delayTime)

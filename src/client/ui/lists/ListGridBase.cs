@@ -428,6 +428,17 @@ public partial class ListGridBase : Component
 
     public void GoScrollTop() => SetSelectedIndex(0, 0, SelectStrength);
 
+    /// <summary>
+    /// Springs to a row that lies beyond the first screenful (the rows the view shows, rounded up, plus
+    /// one), else to the top, then binds the cells again; -1 only binds.
+    /// </summary>
+    public void Refresh(int index)
+    {
+        if (index != -1)
+            SetSelectedIndex(index > CellsInView() + 1 ? index : 0, 0, SelectStrength);
+        SetAllItemImgLoad();
+    }
+
     /// <summary>Puts the middle cells at rows 1 to n, in pool order.</summary>
     public void ResetPosition()
     {

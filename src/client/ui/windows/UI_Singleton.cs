@@ -1,4 +1,5 @@
 using GlowTrail.Engine;
+using Quorval;
 
 namespace GlowTrail.Client.UI.Windows;
 
@@ -29,19 +30,12 @@ public abstract class UI_Singleton<T> : Component
                 return null;
             if (HasInstance)
                 return _instance;
-            var scene = Scene.Current ?? throw new InvalidOperationException($"{typeof(T).Name} needs a running scene.");
-            _instance = scene.Root.GetComponentInChildren<T>();
-            if (_instance == null)
-            {
-                var node = new Node(typeof(T).FullName ?? typeof(T).Name);
-                _instance = node.AddComponent<T>();
-                scene.Add(node);
-            }
+            _instance = SceneSingleton.FindOrCreate<T>();
             return _instance;
         }
     }
 
-    public static bool HasInstance => _instance != null && !_instance.IsDestroyed && !_instance.Node.IsDestroyed;
+    public static bool HasInstance => SceneSingleton.IsAlive(_instance);
 
     /// <summary>The instance's node, looked up once while an instance exists.</summary>
     public static Node? cachedTransform => HasInstance ? _cachedTransform ??= _instance!.Node : null;

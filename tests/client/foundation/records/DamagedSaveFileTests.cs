@@ -135,6 +135,37 @@ public sealed class DamagedSaveFileTests : FoundationTest
         Assert.Equal(SavedGold + 1, Gold);
     }
 
+    /// <summary>A save.db gone or emptied while the copy holds a game is a lost save, not a first start.</summary>
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("empty")]
+    public void A_lost_save_beside_a_copy_is_asked_about_and_the_copy_is_never_replaced(string how)
+    {
+        var copy = File.ReadAllBytes(LastGoodPath);
+        void Lose()
+        {
+            foreach (var file in new[] { SavePath, SavePath + "-wal", SavePath + "-shm" })
+                File.Delete(file);
+            if (how == "empty")
+                File.WriteAllBytes(SavePath, []);
+        }
+        _save = Quit(Run, Lose);
+        Assert.True(_save.IsLost);
+        Assert.False(QVRecord.LoadData());
+        Assert.True(_reports[^1].IsFileDamaged);
+        QVRecord.SaveData();
+        Frame();
+
+        // Quitting leaves things as they were, and the next start asks again.
+        _save = Quit(Run);
+        Assert.Equal(how == "empty", File.Exists(SavePath));
+        Assert.False(QVRecord.LoadData());
+        Assert.Equal(copy, File.ReadAllBytes(LastGoodPath));
+
+        Assert.True(QVRecord.RestoreLastGoodSave());
+        Assert.Equal(SavedGold, Gold);
+    }
+
     [Fact]
     public void A_new_game_starts_on_a_new_file_beside_the_damaged_one()
     {

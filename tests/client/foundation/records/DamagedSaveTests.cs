@@ -68,6 +68,36 @@ public sealed class DamagedSaveTests : FoundationTest
         Assert.Equal(value, Preferences.GetString(key));
     }
 
+    /// <summary>A first start has no records at all; a save that holds the others has lost this one.</summary>
+    [Theory]
+    [InlineData("KDWealth")]
+    [InlineData("BuildingRecord")]
+    [InlineData("AttendanceRecord")]
+    [InlineData("Record")]
+    public void A_record_missing_beside_the_others_is_damage_and_the_copy_stays(string key)
+    {
+        var copy = Preferences.GetString(QVRecord.LastGoodPrefix + key);
+        Preferences.DeleteKey(key);
+        Assert.False(QVRecord.LoadData());
+        Assert.Equal([key], QVRecord.Damage!.Keys);
+        QVRecord.SaveData();
+        Frame();
+        Assert.False(Preferences.HasKey(key));
+        Assert.Equal(copy, Preferences.GetString(QVRecord.LastGoodPrefix + key));
+
+        Assert.True(QVRecord.RestoreLastGoodSave());
+        Assert.Equal(SavedGold, Gold);
+        Assert.Equal(4, QVRecord.playCount);
+    }
+
+    [Fact]
+    public void An_empty_entry_beside_the_others_is_as_missing_as_an_absent_one()
+    {
+        Preferences.SetString("BuildingRecord", "");
+        Assert.False(QVRecord.LoadData());
+        Assert.Equal(["BuildingRecord"], QVRecord.Damage!.Keys);
+    }
+
     private sealed class FaultyRecord() : QVEntity("Faulty")
     {
         public override JSONObject ExportData() => new();

@@ -41,6 +41,20 @@ public sealed class RoomGoldTests : BuildingTest
     }
 
     [Fact]
+    public void A_collection_with_no_wallet_linked_is_an_error_that_names_the_link()
+    {
+        var room = Floor(1);
+        room.EquipTranee(0, Own(TraineeOfGrade(Rarity.F)));
+        Play(6, FrameSeconds);
+        Assert.True(room.isReadyGetGold);
+
+        BuildingServices.Wealth = null!;
+        var error = Assert.Throws<InvalidOperationException>(() => room.GetGold());
+        Assert.True(room.isReadyGetGold);
+        Assert.Contains("BuildingServices.Wealth", error.Message);
+    }
+
+    [Fact]
     public void A_room_with_no_trainee_keeps_its_timer_still_even_under_a_boost()
     {
         BuildingServices.IsBoostOn = () => true;

@@ -53,24 +53,6 @@ public sealed class OfflineRewardTests : EconomyTest
     }
 
     [Fact]
-    public void An_ad_doubles_it_and_a_failed_ad_pays_nothing()
-    {
-        var gold = Gold;
-        EconomyLinks.ShowRewardAD = done => done(false, 2);
-        var reward = new OfflineReward(Away(hours: 2), Building);
-        RewardData? paid = null;
-        reward.GetRewardForAd(r => paid = r);
-        Assert.Null(paid);
-        Assert.False(reward.m_isGetReward);
-        Assert.Equal(["AD_Fail"], Warnings);
-
-        EconomyLinks.ShowRewardAD = done => done(true, 0);
-        reward.GetRewardForAd(r => paid = r);
-        Assert.Equal(24000, paid!.rewardVal);
-        Assert.Equal(gold + 24000, Gold);
-    }
-
-    [Fact]
     public void Cash_pays_five_times_for_thirty_and_twenty_nine_buy_nothing()
     {
         var cash = QVWealth.WealthType.cash;

@@ -64,4 +64,22 @@ public sealed class OfflineDriverTests
         Assert.Null(UIManager.Instance!.FindWindow(Type.OfflinePopup));
         Assert.Equal(gold + times * income * 1200, Gold);
     }
+
+    [Theory]
+    [InlineData(4 * 60, false)]
+    [InlineData(6 * 60, true)]
+    public void The_director_offers_the_earnings_only_after_more_than_five_minutes_away(int secondsAway, bool offered)
+    {
+        using var game = Driver.Driver.Start(Entry);
+        TitleSteps.TapThrough(game.Advance, game.Tap);
+        game.Advance(2);
+        game.Tap(UIManager.Instance!.FindWindow(Type.TutoPopup)!.FindDeep("Yes")!);
+        game.Advance(1);
+        QVRecord.SaveData();
+
+        game.Restart(secondsAway: secondsAway);
+        TitleSteps.TapThrough(game.Advance, game.Tap);
+        game.Advance(2);
+        Assert.Equal(offered, UIManager.Instance!.FindWindow(Type.OfflinePopup) != null);
+    }
 }

@@ -107,6 +107,10 @@ public sealed class OfflinePopupTests : KitTest
         Assert.Equal(29, Cash);
         Assert.Empty(Played);
         Assert.False(popup.m_isGetReward);
+
+        // A gem earned while it is open turns the button at once.
+        QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.cash, 1, true);
+        Assert.Equal(UIManager.textColor_yellowBtn, popup.diaLabel.Color);
     }
 
     [Fact]

@@ -118,6 +118,50 @@ public sealed class TitleTests : OnlineTest, IDisposable
         Assert.True(TakesTap);
     }
 
+    /// <summary>A save file that could not be read, whose copy holds the ads answer.</summary>
+    private sealed class UnreadableSaveFile : ISaveFile
+    {
+        public string? Damage { get; private set; } = "it is not a database";
+
+        public bool HasLastGoodCopy => true;
+
+        public void KeepLastGoodCopy() { }
+
+        public bool RestoreLastGoodCopy()
+        {
+            Damage = null;
+            TitleSteps.RememberConsent();
+            return true;
+        }
+
+        public void StartNew() => Damage = null;
+    }
+
+    [Fact]
+    public void A_damaged_save_file_is_asked_about_before_the_ads_question_and_the_game_start_takes_the_answer()
+    {
+        QVRecord.Init();
+        Platform.SaveFile = new UnreadableSaveFile();
+        ServicesAnswerAtOnce();
+        Open();
+        Advance(0.5);
+        var question = UIManager.Instance!.PeekWindow()?.GetComponent<YesNoPopup>();
+        Assert.NotNull(question);
+        Assert.Equal(0, _consent.Starts);
+        Assert.False(Loading.IsBusy);
+        Assert.False(TakesTap);
+
+        question!.OnOkButtonPressed();
+        Advance(0.5);
+        Assert.True(QVRecord.Loaded);
+        Assert.Equal(1, _consent.Starts);
+        Assert.True(TakesTap);
+        var started = 0;
+        GlowTrail.Client.Screens.SaveQuestion.LoadOrAsk(() => started++);
+        Assert.Equal(1, started);
+        Assert.Null(UIManager.Instance!.PeekWindow()?.GetComponent<YesNoPopup>());
+    }
+
     [Fact]
     public void Showing_the_same_title_again_starts_no_second_sequence()
     {

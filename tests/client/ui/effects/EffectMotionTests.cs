@@ -38,6 +38,18 @@ public sealed class EffectMotionTests : EffectTest
     }
 
     [Fact]
+    public void A_motion_started_under_a_switched_off_parent_names_the_effect_and_the_motion()
+    {
+        var place = Place();
+        var effect = Pool.ShowObject_LocalPosition("spark", place, Vector3.Zero, true, null)!;
+        place.SetActive(false);
+
+        var error = Assert.Throws<InvalidOperationException>(() => effect.MovePos(1, [Vector3.One], 1f, null));
+        Assert.Contains($"{effect.GetType().Name}.MovePos", error.Message);
+        Assert.Throws<InvalidOperationException>(() => effect.StartPopEffect(1, 1, 0.5f, 1, 0, null));
+    }
+
+    [Fact]
     public void A_pop_hops_sideways_lands_and_runs_its_end_after_the_delay()
     {
         var place = Place();

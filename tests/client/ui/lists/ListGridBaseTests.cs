@@ -158,6 +158,28 @@ public sealed class ListGridBaseTests : ListTest
     }
 
     [Fact]
+    public void Refresh_springs_to_a_row_beyond_the_first_screenful_and_otherwise_to_the_top()
+    {
+        // Seven rows fill the view, so the first screenful ends at row 8.
+        BuildList();
+        Show(40);
+        List.SetSelectedIndex(20, 0, ListGridBase.SelectStrength);
+        Advance(1);
+        Assert.Equal(20, List.currentIndex_float, 2);
+
+        List.Refresh(8);
+        Advance(1);
+        Assert.Equal(0, List.currentIndex_float, 2);
+        List.Refresh(9);
+        Advance(1);
+        Assert.Equal(9, List.currentIndex_float, 2);
+        List.Refresh(-1);
+        Advance(1);
+        Assert.Equal(9, List.currentIndex_float, 2);
+        AssertViewIsRight(40);
+    }
+
+    [Fact]
     public void Rows_added_while_the_end_shows_are_followed_and_otherwise_the_scroll_stays()
     {
         BuildList();

@@ -27,6 +27,6 @@ public sealed class AttendanceData : ListDataBase
 
     /// <summary>The amount; a gold day counts minutes of the building's income at the moment it is read.</summary>
     public long rewardVal => rewardType == RewardType.gold
-        ? EconomyLinks.Building?.GetGainGoldPerMinute(m_rewardVal) ?? 0
+        ? EconomyLinks.Building.GetGainGoldPerMinute(m_rewardVal)
         : m_rewardVal;
 }

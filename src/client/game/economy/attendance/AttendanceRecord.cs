@@ -42,7 +42,7 @@ public sealed class AttendanceRecord : QVEntity
                 reward = new RewardData(attendance.rewardType, 0, amount);
                 break;
             case RewardType.awareness:
-                EconomyLinks.Building?.IncreaseAwareness(amount);
+                EconomyLinks.Building.IncreaseAwareness(amount);
                 reward = new RewardData(RewardType.awareness, 0, amount);
                 break;
         }
@@ -77,7 +77,10 @@ public sealed class AttendanceRecord : QVEntity
     {
         if (data == null)
             return;
-        attendanceCount = data.GetInt("attendanceCount");
-        acceptCount = data.GetInt("acceptCount");
+        // A day beyond the table, or more days taken than reached, is no place in the cycle: damage.
+        var days = AttendanceTable.list.Count > 0 ? AttendanceTable.list.Count : int.MaxValue;
+        var count = SavedValue.Int(data, "attendanceCount", 0, 0, days);
+        acceptCount = SavedValue.Int(data, "acceptCount", 0, 0, count);
+        attendanceCount = count;
     }
 }

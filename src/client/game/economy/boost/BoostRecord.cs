@@ -82,8 +82,10 @@ public sealed class BoostRecord : QVEntity
     {
         if (data == null)
             return;
+        // The boost holds at most six charges: a longer time is read as that (and a negative one
+        // as none, by the setter); text or a number that is not finite is damage.
         if (data.Contains("remainTime"))
-            remainTime = data.GetFloat("remainTime");
+            remainTime = Math.Min(SavedValue.Float(data, "remainTime", 0), (MaxChargeCount + 1) * ChargeSeconds);
         if (remainTime > 0)
             BoostOn();
         else

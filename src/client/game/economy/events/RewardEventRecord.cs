@@ -113,8 +113,8 @@ public sealed class RewardEventRecord : QVEntity
 
     public long GetReward(EventType eventType) => eventType switch
     {
-        EventType.Letter => EconomyLinks.Building?.GetGainGoldPerSecond(LetterIncomeSeconds) ?? 0,
-        EventType.Gold_Letter => EconomyLinks.Building?.GetGainGoldPerSecond(GoldLetterIncomeSeconds) ?? 0,
+        EventType.Letter => EconomyLinks.Building.GetGainGoldPerSecond(LetterIncomeSeconds),
+        EventType.Gold_Letter => EconomyLinks.Building.GetGainGoldPerSecond(GoldLetterIncomeSeconds),
         EventType.GiftBox => REWARD_CASH,
         _ => 0,
     };
@@ -164,7 +164,7 @@ public sealed class RewardEventRecord : QVEntity
     {
         if (instargramCoolTime > 0)
             return 0;
-        var gold = Saturating.Multiply(EconomyLinks.Building?.GetGainGoldPerMinute(InstargramIncomeMinutes) ?? 0, fixVal);
+        var gold = Saturating.Multiply(EconomyLinks.Building.GetGainGoldPerMinute(InstargramIncomeMinutes), fixVal);
         QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, gold, true);
         instargramCoolTime = INSTARGRAM_COOL_TIME;
         QVRecord.IncreaseRecord(nameof(RecordType.instar_ad), 1);

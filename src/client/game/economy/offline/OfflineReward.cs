@@ -6,8 +6,9 @@ namespace GlowTrail.Client.Game.Economy;
 /// <summary>
 /// What the rooms earned while the game was closed: a third of the time away, counted up to an
 /// hour, at the building's gold per second, so never more than 1200 seconds of income. It is paid
-/// once: as it is, doubled after a rewarded ad, or five-fold for 30 cash. The offline popup shows
-/// it; the director opens that popup when <see cref="IsDue"/> holds for the time away.
+/// once: as it is, doubled after a rewarded ad, or five-fold for 30 cash. The director opens the
+/// offline popup when <see cref="IsDue"/> holds for the time away; the popup shows the reward and
+/// runs the ad itself.
 /// </summary>
 public sealed class OfflineReward
 {
@@ -73,30 +74,6 @@ public sealed class OfflineReward
     }
 
     /// <summary>
-    /// Twice the gold after a rewarded ad. <paramref name="done"/> hears the reward, or null when
-    /// the ad failed (its warning is shown) or the gold was already taken; nothing is paid then.
-    /// </summary>
-    public void GetRewardForAd(Action<RewardData?> done)
-    {
-        if (m_isGetReward)
-        {
-            done(null);
-            return;
-        }
-        EconomyLinks.ShowRewardAD((success, code) =>
-        {
-            if (success)
-            {
-                done(GetReward(AdMultiplier));
-                return;
-            }
-            if (EconomyLinks.AdFailureTerm(code) is { } term)
-                EconomyLinks.ShowWarning(term);
-            done(null);
-        });
-    }
-
-    /// <summary>
     /// The time away as the popup shows it: the days, hours and minutes that are not zero, each the
     /// term "Day", "Hour" or "Minute" formatted with its number, joined by spaces; seconds are not shown.
     /// </summary>
@@ -114,7 +91,4 @@ public sealed class OfflineReward
 
     /// <summary>The popup's line of the time away: "OfflintPopup_TimeMessage" with <see cref="TimeText"/>.</summary>
     public string TimeMessage => Localization.Format("OfflintPopup_TimeMessage", TimeText(away));
-
-    /// <summary>The popup's line of the gold.</summary>
-    public string RewardText => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"${m_rewardGold:N0}");
 }

@@ -109,7 +109,7 @@ public class RewardData : ListDataBase
                     Saturating.Add(addbonus, Saturating.Multiply(buyCount, rewardVal)), true);
                 break;
             case RewardType.awareness:
-                EconomyLinks.Building?.IncreaseAwareness(Saturating.Add(Saturating.Multiply(rewardVal, buyCount), addbonus));
+                EconomyLinks.Building.IncreaseAwareness(Saturating.Add(Saturating.Multiply(rewardVal, buyCount), addbonus));
                 break;
             case RewardType.trainee:
                 if (UnitTable.GetUnitData(rewardID) is { } row)
