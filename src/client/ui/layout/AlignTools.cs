@@ -75,28 +75,47 @@ public sealed partial class AlignTools : Component
     {
         var items = m_activeAlignItems;
         var n = items.Count;
-        float Size(int i) => horizontal ? items[i].Width : items[i].Height;
+        Span<float> sizes = n <= 64 ? stackalloc float[n] : new float[n];
         Span<float> at = n <= 64 ? stackalloc float[n] : new float[n];
-        if (type == Align.Right)
-        {
-            at[n - 1] = -Size(n - 1) / 2;
-            for (var i = n - 2; i >= 0; i--)
-                at[i] = at[i + 1] - gap - (Size(i + 1) + Size(i)) / 2;
-        }
-        else
-        {
-            var total = 0f;
-            for (var i = 0; i < n; i++)
-                total += Size(i);
-            at[0] = type == Align.Center ? Size(0) / 2 - (total + gap * (n - 1)) / 2 : Size(0) / 2;
-            for (var i = 1; i < n; i++)
-                at[i] = at[i - 1] + gap + (Size(i - 1) + Size(i)) / 2;
-        }
+        for (var i = 0; i < n; i++)
+            sizes[i] = horizontal ? items[i].Width : items[i].Height;
+        Positions(sizes, type, gap, at);
         for (var i = 0; i < n; i++)
         {
             var node = items[i].cachedTransform;
             var p = node.LocalPosition;
             node.LocalPosition = horizontal ? p with { X = at[i] } : p with { Y = at[i] };
         }
+    }
+
+    /// <summary>
+    /// The one placement of a row, which <see cref="RowFit"/> lines its rows up with too: the centres
+    /// of members of the <paramref name="sizes"/> given, in order, <paramref name="gap"/> apart, the
+    /// row starting at 0 (<see cref="Align.Left"/>), ending there (<see cref="Align.Right"/>) or centred on it.
+    /// </summary>
+    public static void Positions(ReadOnlySpan<float> sizes, Align type, float gap, Span<float> at)
+    {
+        var n = sizes.Length;
+        if (n == 0)
+            return;
+        if (type == Align.Right)
+        {
+            at[n - 1] = -sizes[n - 1] / 2;
+            for (var i = n - 2; i >= 0; i--)
+                at[i] = at[i + 1] - gap - (sizes[i + 1] + sizes[i]) / 2;
+            return;
+        }
+        at[0] = type == Align.Center ? sizes[0] / 2 - RowLength(sizes, gap) / 2 : sizes[0] / 2;
+        for (var i = 1; i < n; i++)
+            at[i] = at[i - 1] + gap + (sizes[i - 1] + sizes[i]) / 2;
+    }
+
+    /// <summary>The length of a row of members of these sizes, <paramref name="gap"/> apart.</summary>
+    public static float RowLength(ReadOnlySpan<float> sizes, float gap)
+    {
+        var total = 0f;
+        foreach (var size in sizes)
+            total += size;
+        return sizes.Length == 0 ? 0 : total + gap * (sizes.Length - 1);
     }
 }
