@@ -24,8 +24,8 @@ public static class CodeWarmer
     public static int Prepared => Volatile.Read(ref s_prepared);
 
     /// <summary>
-    /// Starts compiling the methods of those types, and of their bases within the same assemblies, on
-    /// a background thread, after what was asked before. A type asked for once is not compiled again.
+    /// Starts compiling the methods of those types, of the types declared in them and of their bases
+    /// within the same assemblies, on a background thread, after what was asked before. A type asked for once is not compiled again.
     /// Call on the frame loop's thread.
     /// </summary>
     public static Task WarmInBackground(IEnumerable<Type> types)
@@ -33,11 +33,20 @@ public static class CodeWarmer
         var fresh = new List<Type>();
         foreach (var type in types)
             for (var t = type; t != null && t.Assembly == type.Assembly; t = t.BaseType)
-                if (s_asked.Add(t))
-                    fresh.Add(t);
+                AddWithNested(t, fresh);
         if (fresh.Count == 0)
             return s_warming;
         return s_warming = s_warming.ContinueWith(_ => Warm(fresh), TaskScheduler.Default);
+    }
+
+    /// <summary>A type and the types declared in it: the compiler's own for its routines and lambdas among them.</summary>
+    private static void AddWithNested(Type type, List<Type> fresh)
+    {
+        if (!s_asked.Add(type))
+            return;
+        fresh.Add(type);
+        foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+            AddWithNested(nested, fresh);
     }
 
     /// <summary>Compiles the declared methods and constructors of those types on the calling thread; the count compiled.</summary>
