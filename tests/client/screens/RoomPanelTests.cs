@@ -28,6 +28,27 @@ public sealed class RoomPanelTests : BuildingScreenTest
     }
 
     [Fact]
+    public void The_collect_bubble_glows_while_it_waits_and_its_glow_stops_when_the_panel_hides()
+    {
+        StartGame(Saves.OneTraineeOnFirstFloor);
+        Host.Advance(Room1.gainTime / VTime.DefaultTimeScale + 0.1);
+        var glow = Panel(1).getEffect!;
+        var picture = Find(1, "Collect").GetComponent<Sprite>()!;
+        Assert.True(glow.IsPlaying);
+        var alphas = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            Host.Advance(0.05);
+            alphas.Add(picture.Color.A);
+        }
+        Assert.InRange(alphas.Min(), 0.7f, 0.95f);
+        Assert.InRange(alphas.Max(), 0.95f, 1f);
+
+        Panel(1).HideUI();
+        Assert.False(glow.IsPlaying);
+    }
+
+    [Fact]
     public void The_gauge_shows_the_cycle_its_gold_and_the_time_left()
     {
         StartGame(Saves.OneTraineeOnFirstFloor);

@@ -81,7 +81,6 @@ public sealed partial class Building
         var street = Entrance.Template(building, out var entrance);
         building.entrance = entrance;
         building.uiPrats.Add(entrance);
-        building.visibilityChecked.Add(entrance);
         // The clouds are refreshed with the screen's other parts; the theme's pieces follow the theme themselves.
         building.uiPrats.AddRange(sky.clouds);
         drag.With(dragArea, shell, street, roomsNode, panelsNode);

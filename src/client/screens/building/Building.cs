@@ -95,9 +95,6 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
     /// <summary>The street in front of the entrance with its passers-by.</summary>
     public Entrance? entrance;
 
-    /// <summary>Parts that switch themselves off while scrolled out of sight (the entrance), checked after the floors.</summary>
-    public List<IVisibilityChecked> visibilityChecked = [];
-
     private static readonly object[] NoData = [];
     private readonly Action<bool> _onBoost;
     private readonly Action _onLanguage;
@@ -326,7 +323,7 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
         VisibilityCheck();
     }
 
-    /// <summary>Every floor's figures and panel, then the other parts, switch on or off by whether they can be seen.</summary>
+    /// <summary>Every floor's figures and panel, then the street, switch on or off by whether they can be seen.</summary>
     public void VisibilityCheck()
     {
         _checkedTopY = topPos?.LocalPosition.Y ?? 0;
@@ -336,9 +333,25 @@ public sealed partial class Building : UI_Singleton<Building>, UIScreen
             if (i < roomUIs.Count)
                 roomUIs[i].VisableCheck();
         }
-        foreach (var part in visibilityChecked)
-            part.VisableCheck();
+        entrance?.VisableCheck();
     }
+
+    /// <summary>
+    /// The one test of whether a view of the building shows: its object is on exactly while the
+    /// view's height in the scrolled building is in sight. The floors and the street ask it every frame.
+    /// </summary>
+    public void ShowWhileInSight(Node? visableObj, float y)
+    {
+        if (visableObj == null)
+            return;
+        var seen = IsInSight(y);
+        if (visableObj.ActiveSelf != seen)
+            visableObj.SetActive(seen);
+    }
+
+    /// <summary>A floor view's height in the scrolled building: the scroll, its floor's place and its own.</summary>
+    public static float HeightInBuilding(Building? building, Node view) =>
+        (building?.ScrollY ?? 0) + (view.Parent?.LocalPosition.Y ?? 0) + view.LocalPosition.Y;
 
     /// <summary>The finger's speed over the last frames, in target units a second, smoothed.</summary>
     private void TrackDragSpeed(float dt)

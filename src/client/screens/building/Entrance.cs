@@ -10,7 +10,7 @@ namespace Quorval;
 /// dress, and those going one way keep their distance. The street switches itself off while it is
 /// scrolled out of sight.
 /// </summary>
-public sealed partial class Entrance : BGThema, IVisibilityChecked
+public sealed partial class Entrance : BGThema
 {
     /// <summary>Passers-by at company level 0; each level adds <see cref="PeoplePerLevel"/>.</summary>
     public const int BasePeople = 5, PeoplePerLevel = 2;
@@ -141,12 +141,5 @@ public sealed partial class Entrance : BGThema, IVisibilityChecked
         RefreshPeople(false);
     }
 
-    public void VisableCheck()
-    {
-        if (visableObj == null || parentBuilding == null)
-            return;
-        var seen = parentBuilding.IsInSight(localPosY_Building);
-        if (visableObj.ActiveSelf != seen)
-            visableObj.SetActive(seen);
-    }
+    public void VisableCheck() => parentBuilding?.ShowWhileInSight(visableObj, localPosY_Building);
 }

@@ -117,12 +117,10 @@ public sealed partial class People : StepFigure<People.ActionType>
         gender = shownGender;
         typeNumber = shownType;
         variant = shownVariant;
-        StopLoop();
-        SetModel();
-        StartLoop();
+        Reload();
     }
 
-    private void SetModel()
+    protected override void LoadModel()
     {
         if (gender == Gender.none)
         {

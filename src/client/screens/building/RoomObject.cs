@@ -52,8 +52,7 @@ public sealed partial class RoomObject : UIParts
     }
 
     /// <summary>The view's height in the scrolled building.</summary>
-    public float localPosY_Building =>
-        (parentBuilding?.ScrollY ?? 0) + (Node.Parent?.LocalPosition.Y ?? 0) + Node.LocalPosition.Y;
+    public float localPosY_Building => Building.HeightInBuilding(parentBuilding, Node);
 
     public override void ShowUI(object[]? datas)
     {
@@ -100,14 +99,7 @@ public sealed partial class RoomObject : UIParts
         RefreshBG();
     }
 
-    public void VisableCheck()
-    {
-        if (visableObj == null || parentBuilding == null)
-            return;
-        var seen = parentBuilding.IsInSight(localPosY_Building);
-        if (visableObj.ActiveSelf != seen)
-            visableObj.SetActive(seen);
-    }
+    public void VisableCheck() => parentBuilding?.ShowWhileInSight(visableObj, localPosY_Building);
 
     public void SetEditing(bool editing) => this.editing = editing;
 

@@ -28,6 +28,10 @@ public sealed partial class RoomUI
     private const float CaptionSize = 20, PriceSize = 24, PanelTextSize = 22, HintSize = 22;
     private const float BadgeSize = 54;
 
+    /// <summary>The collect button's glow: its picture dims a quarter and comes back, once a second and a half.</summary>
+    private const float CollectGlowSeconds = 1.5f;
+    private static readonly Curve CollectGlow = new(new Keyframe(0, 1), new Keyframe(0.5f, 0.75f), new Keyframe(1, 1));
+
     /// <summary>A trainee slot's mark, as the room art draws it.</summary>
     private const float SlotMark = 24;
 
@@ -69,6 +73,7 @@ public sealed partial class RoomUI
         collect.AddComponent(new Button()).Clicked += room.OnClickGetButton;
         collect.AddComponent(new RoomGetButton());
         collect.AddComponent(new Bobbing { rise = 6, swell = 1.05f });
+        ui.getEffect = collect.AddComponent(new AutoAlphaAnimte { curveAlpha = CollectGlow, AnimationTIme = CollectGlowSeconds, isAuto = true });
         collect.SetActive(false);
         ui.getBtn = collect;
 

@@ -42,8 +42,8 @@ public sealed partial class RoomUI : UIParts
     public LocalizedLabel? constructionLabel;
     public Node? visableObj;
 
-    /// <summary>The collect button's pulse.</summary>
-    public Tween? getEffect;
+    /// <summary>The collect button's glow, a looping fade of its picture; stopped when the panel hides.</summary>
+    public AutoAlphaAnimte? getEffect;
 
     private readonly Action<Room> _onRefresh;
     private readonly Action<Room, bool> _onGetGold;
@@ -64,8 +64,7 @@ public sealed partial class RoomUI : UIParts
         _onEnd = _ => EndTrigger();
     }
 
-    public float localPosY_Building =>
-        (parentBuilding?.ScrollY ?? 0) + (Node.Parent?.LocalPosition.Y ?? 0) + Node.LocalPosition.Y;
+    public float localPosY_Building => Building.HeightInBuilding(parentBuilding, Node);
 
     public override void ShowUI(object[]? datas)
     {
@@ -177,19 +176,11 @@ public sealed partial class RoomUI : UIParts
 
     public override void HideUI()
     {
-        getEffect?.Kill();
-        getEffect = null;
+        getEffect?.Stop();
         base.HideUI();
     }
 
-    public void VisableCheck()
-    {
-        if (visableObj == null || parentBuilding == null)
-            return;
-        var seen = parentBuilding.IsInSight(localPosY_Building);
-        if (visableObj.ActiveSelf != seen)
-            visableObj.SetActive(seen);
-    }
+    public void VisableCheck() => parentBuilding?.ShowWhileInSight(visableObj, localPosY_Building);
 
     // ---- room events -------------------------------------------------------------------------
 

@@ -81,6 +81,22 @@ public abstract class StepFigure<TAction> : Component where TAction : struct, En
         _loop = null;
     }
 
+    /// <summary>Loads the model of what the figure shows now.</summary>
+    protected abstract void LoadModel();
+
+    /// <summary>
+    /// Changes what the figure wears: the loop stops, the model is loaded, it takes the boost's pace,
+    /// and the loop starts again when the figure is live. A step already running ends, like every
+    /// step, when the step asked for changes.
+    /// </summary>
+    protected void Reload()
+    {
+        StopLoop();
+        LoadModel();
+        ApplyBoost();
+        StartLoop();
+    }
+
     /// <summary>
     /// Takes the figure away: the model back to its own pace, the loop stopped, no step asked for and
     /// the object switched off. The model stays loaded for the next show.

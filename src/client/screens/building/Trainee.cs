@@ -71,11 +71,10 @@ public sealed partial class Trainee : StepFigure<Trainee.ActionType>, IClickHand
     public void ChangeUnit(Unit? shown)
     {
         unit = shown;
-        StopLoop();
-        Model.Set(Node, shown?.data?.GetModelTemplate(), shown?.data?.skin);
-        ApplyBoost();
-        StartLoop();
+        Reload();
     }
+
+    protected override void LoadModel() => Model.Set(Node, unit?.data?.GetModelTemplate(), unit?.data?.skin);
 
     /// <summary>A tap while the room is idle: the touch sound and effect, and to work.</summary>
     public void OnClick()

@@ -81,10 +81,10 @@ public sealed partial class Trainer : StepFigure<Trainer.ActionType>
     public void ChangeUnit(Unit? shown)
     {
         unit = shown;
-        StopLoop();
-        Model.Set(Node, shown?.data?.GetModelTemplate(), shown?.data?.skin);
-        StartLoop();
+        Reload();
     }
+
+    protected override void LoadModel() => Model.Set(Node, unit?.data?.GetModelTemplate(), unit?.data?.skin);
 
     private void OnGetGold(Room room, bool isDouble)
     {

@@ -17,8 +17,7 @@ public sealed partial class BuyPopup : UIPopup
     public const string PlusSound = "btn_+";
     public const string MinusSound = "btn_-";
     public const string BuySound = "buy";
-    public const string FailSound = "btn_fail";
-    public const string ShortTerm = "short_{0}";
+    public const string FailSound = WalletRefusal.FailSound;
 
     /// <summary>The most units bought at once.</summary>
     public const int MaxCount = 999;
@@ -205,12 +204,7 @@ public sealed partial class BuyPopup : UIPopup
             p.Buy(bought, count, 0);
             return;
         }
-        WindowSound.Play(FailSound);
-        var type = (QVWealth.WealthType)p.GetPriceType();
-        if (QVRecord.wealth.CheckWealth(type, p.GetPrice()))
-            return;
-        UIManager.Instance?.SpawnUIScreen(Type.WarningMessagePopup, true,
-            [Localization.Get(string.Format(CultureInfo.InvariantCulture, ShortTerm, EnumHelper.FastToString(type)))]);
+        WalletRefusal.Refuse((QVWealth.WealthType)p.GetPriceType(), p.GetPrice());
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ namespace Quorval;
 public sealed partial class CastingProductItem : ListObjectBase
 {
     public const string BuySound = "buy";
-    public const string FailSound = "btn_fail";
+    public const string FailSound = WalletRefusal.FailSound;
 
     /// <summary>The price icon's width for each currency, so the amounts line up.</summary>
     public const float GoldIconWidth = 38;
@@ -30,9 +30,6 @@ public sealed partial class CastingProductItem : ListObjectBase
     /// <summary>The castings with stages of their own; every other casting takes the gala's.</summary>
     public const int StreetCasting = 6001;
     public const int ShowcaseCasting = 6002;
-
-    /// <summary>The message of a missing currency, by the currency's name.</summary>
-    public const string ShortTerm = "short_{0}";
 
     public Sprite? icon;
     public Label? nameLabel;
@@ -126,7 +123,7 @@ public sealed partial class CastingProductItem : ListObjectBase
         if (type != QVWealth.WealthType.gold && UIManager.Instance!.SpawnUIScreen(Type.ShortWealthPopup, true, [type]) != null)
             return;
         // Gold, and any currency while its own popup is not there, is told in the message.
-        Warn(Localization.Get(string.Format(CultureInfo.InvariantCulture, ShortTerm, EnumHelper.FastToString(type))));
+        WalletRefusal.WarnShort(type);
     }
 
     private static void Warn(string text) => UIManager.Instance?.SpawnUIScreen(Type.WarningMessagePopup, true, [text]);

@@ -20,8 +20,6 @@ public sealed partial class MedalUI : UIParts
     public const string On = "on";
     public const string Open = "open";
 
-    public const string ShortTerm = "short_{0}";
-
     public int productId = DefaultProductId;
     public Label? label;
     public Slider? slider;
@@ -100,12 +98,7 @@ public sealed partial class MedalUI : UIParts
             product.Buy((success, drops) => Opened(product, success, drops), 1, 0);
             return;
         }
-        WindowSound.Play(BuyPopup.FailSound);
-        var type = (QVWealth.WealthType)product.priceType;
-        if (QVRecord.wealth.CheckWealth(type, product.GetPrice()))
-            return;
-        UIManager.Instance?.SpawnUIScreen(Type.WarningMessagePopup, true,
-            [Localization.Get(string.Format(CultureInfo.InvariantCulture, ShortTerm, EnumHelper.FastToString(type)))]);
+        WalletRefusal.Refuse((QVWealth.WealthType)product.priceType, product.GetPrice());
     }
 
     private void Opened(ProductData product, bool success, List<DropResult> drops)

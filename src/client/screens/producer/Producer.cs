@@ -34,11 +34,10 @@ public sealed partial class Producer : StepFigure<Producer.ActionType>
     public void ChangeUnit(UnitData? shown)
     {
         unit = shown;
-        StopLoop();
-        Model.Set(Node, shown?.GetModelTemplate(), shown?.skin);
-        ApplyBoost();
-        StartLoop();
+        Reload();
     }
+
+    protected override void LoadModel() => Model.Set(Node, unit?.GetModelTemplate(), unit?.skin);
 
     protected override IEnumerator<Wait>? Step(ActionType action) => action switch
     {

@@ -15,7 +15,7 @@ public sealed partial class RoulettePopup : UIPopup
 {
     public const string ShowSound = "roulette_popup";
     public const string ResultSound = "result_sound";
-    public const string FailSound = "btn_fail";
+    public const string FailSound = WalletRefusal.FailSound;
 
     /// <summary>The statistic that counts every spin, bought or watched.</summary>
     public const string SpinRecord = "roul_ad";
@@ -152,10 +152,7 @@ public sealed partial class RoulettePopup : UIPopup
             product.Buy((success, drops) => OnSpinPaid(product, success, drops), 1, 0);
             return;
         }
-        WindowSound.Play(FailSound);
-        var currency = (QVWealth.WealthType)product.GetPriceType();
-        if (QVRecord.wealth.GetWealth(currency) < product.GetPrice())
-            EconomyLinks.ShowWarning("short_" + EnumHelper.FastToString(currency));
+        WalletRefusal.Refuse((QVWealth.WealthType)product.GetPriceType(), product.GetPrice());
     }
 
     public void OnClickADBtn()
