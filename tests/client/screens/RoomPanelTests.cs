@@ -134,7 +134,7 @@ public sealed class RoomPanelTests : BuildingScreenTest
         StartGame(() => QVRecord.wealth.IncreaseWealth(QVWealth.WealthType.gold, 1_000_000, false));
         var card = Find(2, "Lock");
         Assert.True(card.ActiveSelf);
-        Assert.Equal("Dance Studio", Text(2, "Lock/Card/Name").Text);
+        Assert.Equal("Cosy Dance Studio", Text(2, "Lock/Card/Name").Text);
         Assert.Equal("[ff533c]Opens at company level 2[-]", Text(2, "Lock/Card/Condition").Text);
         Assert.False(Find(2, "Lock/Card/Buy").GetComponent<Button>()!.isEnabled);
 
@@ -248,6 +248,8 @@ public sealed class RoomPanelTests : BuildingScreenTest
         Record.level = 2;
         var card = Panel(2).Node.GetComponentInChildren<RoomLockUI>(includeInactive: true)!;
         card.Refresh();
+        // The card calls the room by the name that its floor gives it once bought.
+        Assert.Equal(RoomNames.Full(room), card.nameLabel!.Text);
         Assert.False(card.buyBtn!.isEnabled);
         Assert.Equal(RoomPrices.Price(Price, false), card.goldLabel!.Text);
 

@@ -87,7 +87,7 @@ public sealed class RoomLockUI : UIParts
         Node.SetActive(true);
         var data = room.data;
         if (nameLabel != null)
-            nameLabel.Text = room.name;
+            nameLabel.Text = RoomNames.Full(room);
         if (roomIcon != null)
         {
             roomIcon.SpriteName = room.Icon;

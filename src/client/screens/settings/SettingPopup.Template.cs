@@ -64,7 +64,7 @@ public sealed partial class SettingPopup
         row.AddChild(Kit.Text("Setting_PlayerId", 300, KitLook.SmallSize, color: KitLook.InkSoft, alignment: TextAlignment.Left, name: "Caption")
             .At(-Inner / 2 + 165, 18));
         row.AddChild(Kit.Label("Id", out popup.idLabel, 300, KitLook.SmallSize, alignment: TextAlignment.Left).At(-Inner / 2 + 165, -16));
-        row.AddChild(Kit.Button("Setting_Copy", popup.OnClickCopyBtn, ButtonStyle.Secondary, SmallButtonWidth, SmallButtonHeight, "Copy")
+        row.AddChild(Kit.Button("Setting_Copy", popup.OnClickCopyBtn, ButtonStyle.Main, SmallButtonWidth, SmallButtonHeight, "Copy")
             .At(Inner / 2 - SmallButtonWidth / 2 - 14, 0));
         return row;
     }

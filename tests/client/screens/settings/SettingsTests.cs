@@ -1,4 +1,5 @@
 using GlowTrail.Client.Tests.UI.KitTests;
+using GlowTrail.Client.UI;
 using GlowTrail.Engine;
 using Quorval;
 using Type = Quorval.UIManager.UIWindowType;
@@ -43,6 +44,14 @@ public sealed class SettingsTests : KitTest
         Assert.False(QVRecord.IsPushOn);
         Assert.Equal(GameSettingBtn.OffSprite, Part(push, "Toggle").GetComponent<Sprite>()!.SpriteName);
         Assert.Equal("PUSH", TextOf(push, "Title"));
+    }
+
+    [Fact]
+    public void The_lone_copy_button_of_the_player_id_reads_as_pressable()
+    {
+        var settings = Spawn(Type.SettingPopup);
+        var face = Part(settings, "Content/PlayerId/Copy").GetComponent<Sprite>()!.SpriteName;
+        Assert.DoesNotContain(face, (string[])[KitLook.GreyButton, KitLook.DisabledButton]);
     }
 
     [Theory]
