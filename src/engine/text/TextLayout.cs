@@ -330,6 +330,11 @@ public sealed class TextLayout : IDisposable
                     {
                         end = lastBreak;
                         next = lastBreak;
+                        if (WidowBreak(start, lastBreak, maxWidth) is var earlier and > 0)
+                        {
+                            end = earlier;
+                            next = earlier;
+                        }
                     }
                     else
                     {
@@ -364,6 +369,49 @@ public sealed class TextLayout : IDisposable
             }
         }
         return forced;
+    }
+
+    /// <summary>
+    /// An earlier break for the line from <paramref name="start"/> when breaking at
+    /// <paramref name="end"/> would leave a single Korean, Japanese or Chinese character (with its
+    /// closing marks) alone on the paragraph's last line: one character more goes down with it, as
+    /// long as this line keeps two. 0 when the break stands.
+    /// </summary>
+    private int WidowBreak(int start, int end, float maxWidth)
+    {
+        var items = _items;
+        var rest = end;
+        while (rest < items.Count && items[rest].Space)
+            rest++;
+        var letters = 0;
+        var lone = -1;
+        var width = 0f;
+        var stop = rest;
+        for (; stop < items.Count && !items[stop].Newline; stop++)
+        {
+            var item = items[stop];
+            width += item.Advance;
+            if (item.Space || item.Invisible || LineBreaking.IsClosing(item.Codepoint))
+                continue;
+            letters++;
+            lone = item.Codepoint;
+        }
+        if (letters != 1 || !LineBreaking.IsCjk(lone) || width > maxWidth + Tolerance)
+            return 0;
+        for (var k = end - 1; k > start; k--)
+        {
+            if (items[k].Space || !LineBreaking.CanBreakBetween(items[k - 1].Codepoint, items[k].Codepoint))
+                continue;
+            var kept = 0;
+            for (var m = start; m < k; m++)
+                if (!items[m].Space && !items[m].Invisible && !LineBreaking.IsClosing(items[m].Codepoint))
+                    kept++;
+            var moved = 0f;
+            for (var m = k; m < end; m++)
+                moved += items[m].Advance;
+            return kept >= 2 && width + moved <= maxWidth + Tolerance ? k : 0;
+        }
+        return 0;
     }
 
     private void AddLine(int start, int end)

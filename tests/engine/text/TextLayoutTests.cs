@@ -43,7 +43,14 @@ public sealed class TextLayoutTests : IDisposable
         { "ja", "一二三「四五」", 80, "一二三|「四五」" },
         { "ja", "ありがとうございます", 80, "ありがと|うござい|ます" },
         { "ja", "ちょっと待って", 60, "ちょっ|と待っ|て" },
-        { "ko", "가나다라마바사", 60, "가나다|라마바|사" },
+        { "ko", "가나다라마바사", 60, "가나다|라마|바사" },
+        // A last character never stands alone: one more goes down with it, closing marks and all.
+        { "zh-Hans", "期待训练有素的人才。", 160, "期待训练有素的|人才。" },
+        { "zh-Hans", "一二三四五", 80, "一二三|四五" },
+        // ... unless the line before would keep a single character itself.
+        { "ja", "ちょっと待って", 60, "ちょっ|と待っ|て" },
+        // A Latin word alone on the last line is left alone.
+        { "en", "aa bb c", 55, "aa bb|c" },
         { "ko", "가나 다라", 55, "가나|다라" },
         { "zh-Hans", "你好，世界！", 60, "你好，|世界！" },
         { "ko", "一二\n三", 100, "一二|三" },
