@@ -107,15 +107,7 @@ public sealed partial class RoomObject : UIParts
     public void RefreshBG()
     {
         var path = room is { isBuy: false } ? BuildingArt.LockedRoom : room?.bgTexture;
-        if (bgTexture == null || path == _shownBg)
-            return;
-        _shownBg = path;
-        bgTexture.Frame = BuildingPictures.Find(path);
-        if (Scene is { } scene)
-        {
-            scene.RequestUnloadUnusedAssets();
-            scene.RequestCollection(GC.MaxGeneration);
-        }
+        BuildingPictures.ShowRoom(bgTexture, path, ref _shownBg);
     }
 
     /// <summary>

@@ -37,10 +37,9 @@ public sealed partial class BuyPopup : UIPopup
     private int m_buyCount = 1;
     private int m_maxBuyCount = MaxCount;
 
-    private readonly Action<QVWealth.WealthType, long> _onWealth;
-    private QVWealth? _wallet;
+    private readonly WalletSubscription _walletChanges;
 
-    public BuyPopup() => _onWealth = OnChangeWealth;
+    public BuyPopup() => _walletChanges = new(OnChangeWealth);
 
     public IQVProduct? product => m_product;
 
@@ -254,19 +253,9 @@ public sealed partial class BuyPopup : UIPopup
             UIManager.Instance!.SpawnUIScreen(Type.TextMessagePopup, true, [notice]);
     }
 
-    protected override void OnEnable()
-    {
-        _wallet = QVRecord.wealth;
-        if (_wallet != null)
-            _wallet.ChangeWealth += _onWealth;
-    }
+    protected override void OnEnable() => _walletChanges.On();
 
-    protected override void OnDisable()
-    {
-        if (_wallet != null)
-            _wallet.ChangeWealth -= _onWealth;
-        _wallet = null;
-    }
+    protected override void OnDisable() => _walletChanges.Off();
 
     /// <summary>
     /// A new balance moves the bound for the next press (the count shown stays until then) and

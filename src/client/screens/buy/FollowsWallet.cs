@@ -8,15 +8,9 @@ namespace Quorval;
 /// </summary>
 public sealed class FollowsWallet : Component
 {
-    private readonly Action<QVWealth.WealthType, long> _onWealth;
-    private readonly Action _refresh;
-    private QVWealth? _wallet;
+    private readonly WalletSubscription _walletChanges;
 
-    public FollowsWallet(Action refresh)
-    {
-        _refresh = refresh;
-        _onWealth = (_, _) => _refresh();
-    }
+    public FollowsWallet(Action refresh) => _walletChanges = new((_, _) => refresh());
 
     /// <summary>Adds the follower to <paramref name="node"/> once; a second call keeps the first.</summary>
     public static void Attach(Node node, Action refresh)
@@ -25,17 +19,7 @@ public sealed class FollowsWallet : Component
             node.AddComponent(new FollowsWallet(refresh));
     }
 
-    protected override void OnEnable()
-    {
-        _wallet = QVRecord.wealth;
-        if (_wallet != null)
-            _wallet.ChangeWealth += _onWealth;
-    }
+    protected override void OnEnable() => _walletChanges.On();
 
-    protected override void OnDisable()
-    {
-        if (_wallet != null)
-            _wallet.ChangeWealth -= _onWealth;
-        _wallet = null;
-    }
+    protected override void OnDisable() => _walletChanges.Off();
 }

@@ -91,16 +91,7 @@ public sealed partial class TraineePopup : UIPopup
 
     private void ShowBackground()
     {
-        var path = m_room!.bgTexture;
-        if (bgTexture == null || path == _shownBg)
-            return;
-        _shownBg = path;
-        bgTexture.Frame = BuildingPictures.Find(path);
-        if (Scene is { } scene)
-        {
-            scene.RequestUnloadUnusedAssets();
-            scene.RequestCollection(GC.MaxGeneration);
-        }
+        BuildingPictures.ShowRoom(bgTexture, m_room!.bgTexture, ref _shownBg);
     }
 
     private void ShowGain()

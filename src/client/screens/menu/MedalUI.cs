@@ -27,10 +27,9 @@ public sealed partial class MedalUI : UIParts
     public Sprite? btnSprite;
     public Label? btnLabel;
 
-    private readonly Action<QVWealth.WealthType, long> _onWealth;
-    private QVWealth? _wallet;
+    private readonly WalletSubscription _walletChanges;
 
-    public MedalUI() => _onWealth = OnChangeWealth;
+    public MedalUI() => _walletChanges = new(OnChangeWealth);
 
     public ProductData? productData => ProductTable.GetProductData(productId);
 
@@ -38,19 +37,9 @@ public sealed partial class MedalUI : UIParts
 
     protected override void Start() => Refresh();
 
-    protected override void OnEnable()
-    {
-        _wallet = QVRecord.wealth;
-        if (_wallet != null)
-            _wallet.ChangeWealth += _onWealth;
-    }
+    protected override void OnEnable() => _walletChanges.On();
 
-    protected override void OnDisable()
-    {
-        if (_wallet != null)
-            _wallet.ChangeWealth -= _onWealth;
-        _wallet = null;
-    }
+    protected override void OnDisable() => _walletChanges.Off();
 
     private void OnChangeWealth(QVWealth.WealthType type, long _)
     {
