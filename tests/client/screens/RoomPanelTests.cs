@@ -306,12 +306,7 @@ public sealed class RoomPanelTests : BuildingScreenTest
     }
 
     [Theory]
-    [InlineData("Korean")]
-    [InlineData("Japanese")]
-    [InlineData("English")]
-    [InlineData("Chinese (Simplified)")]
-    [InlineData("Chinese (Traditional)")]
-    [InlineData("Spanish")]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void The_hire_a_coach_hint_keeps_clear_of_the_room_s_edge(string language)
     {
         StartGame();
@@ -327,12 +322,7 @@ public sealed class RoomPanelTests : BuildingScreenTest
     }
 
     [Theory]
-    [InlineData("Korean")]
-    [InlineData("Japanese")]
-    [InlineData("English")]
-    [InlineData("Chinese (Simplified)")]
-    [InlineData("Chinese (Traditional)")]
-    [InlineData("Spanish")]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void A_running_schedule_s_panel_reads_at_a_readable_size(string language)
     {
         StartGame(() =>

@@ -232,12 +232,7 @@ public sealed class ScheduleScreenTests : KitTest
     }
 
     [Theory]
-    [InlineData("Korean")]
-    [InlineData("Japanese")]
-    [InlineData("English")]
-    [InlineData("Chinese (Simplified)")]
-    [InlineData("Chinese (Traditional)")]
-    [InlineData("Spanish")]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void The_title_and_its_subtitle_sit_on_the_valance_above_the_bunting(string language)
     {
         Assert.True(Localization.SetLanguage(language));

@@ -81,12 +81,7 @@ public sealed class ShopTests : KitTest
     }
 
     [Theory]
-    [InlineData("Korean")]
-    [InlineData("Japanese")]
-    [InlineData("English")]
-    [InlineData("Chinese (Simplified)")]
-    [InlineData("Chinese (Traditional)")]
-    [InlineData("Spanish")]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void The_keeper_s_greeting_leaves_no_letter_alone_on_its_last_line(string language)
     {
         Assert.True(Localization.SetLanguage(language));

@@ -94,12 +94,7 @@ public sealed class TipAndRateTests : UiTest
     }
 
     [Theory]
-    [InlineData("Korean")]
-    [InlineData("Japanese")]
-    [InlineData("English")]
-    [InlineData("Chinese (Simplified)")]
-    [InlineData("Chinese (Traditional)")]
-    [InlineData("Spanish")]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void Every_hint_fits_the_ticker_in_every_language_at_a_readable_size(string language)
     {
         Localization.SetLanguage(language);
