@@ -88,16 +88,20 @@ kept() { ls "$data"/save.damaged-*.db 2> /dev/null | wc -l; }
 
 # Two ordinary runs: the first makes the save (once its tutorial is closed the game has started,
 # and closing saves it), the second loads it and keeps its copy.
-start_game
-pass_title
-sleep 2
-click_at 0 "$tutorial_y"
-sleep 2
-close_game
-start_game
-pass_title
-sleep 2
-close_game
+play_twice() {
+    start_game
+    pass_title
+    sleep 2
+    click_at 0 "$tutorial_y"
+    sleep 2
+    close_game
+    start_game
+    pass_title
+    sleep 2
+    close_game
+}
+
+play_twice
 [ -s "$data/save.lastgood.db" ] || fail "no copy of the last good save was kept"
 
 # Go back. The question comes on the title, before the ads question and the tap.
@@ -152,16 +156,7 @@ head -c 15 "$data/save.db" | grep -q "SQLite format 3" || fail "the new game has
 echo "save-question: a new game started beside the damaged save"
 
 # The new game's tutorial closes and a second run keeps a copy of it; then its save.db goes.
-start_game
-pass_title
-sleep 2
-click_at 0 "$tutorial_y"
-sleep 2
-close_game
-start_game
-pass_title
-sleep 2
-close_game
+play_twice
 rm -f "$data/save.db" "$data/save.db-wal" "$data/save.db-shm"
 start_game
 logged "asked what to do with the damaged save (SaveDamaged_LostDesc)"

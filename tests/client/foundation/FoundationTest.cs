@@ -1,4 +1,5 @@
 using GlowTrail.Engine;
+using Quorval;
 
 namespace GlowTrail.Client.Tests;
 
@@ -29,6 +30,19 @@ public abstract class FoundationTest : IDisposable
         Clock.Advance(seconds);
         Scene.Tick();
         Preferences.Commit();
+    }
+
+    /// <summary>
+    /// A second run of the game on the same preferences: static state back to a fresh start, the
+    /// store reopened and the record hub started again on the same clock.
+    /// </summary>
+    protected virtual void StartAgain()
+    {
+        StaticState.ResetAll();
+        Preferences.Open(Store);
+        Timef.Clock = Clock;
+        Timef.timestamp = Timef.timestamp;
+        QVRecord.Init();
     }
 
     /// <summary>A test's own clean-up, before the scene and the static state go.</summary>

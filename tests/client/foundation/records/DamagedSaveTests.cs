@@ -25,13 +25,9 @@ public sealed class DamagedSaveTests : FoundationTest
         StartAgain();
     }
 
-    private void StartAgain()
+    protected override void StartAgain()
     {
-        StaticState.ResetAll();
-        Preferences.Open(Store);
-        Timef.Clock = Clock;
-        Timef.timestamp = Timef.timestamp;
-        QVRecord.Init();
+        base.StartAgain();
         QVRecord.OnSaveDamaged += _reports.Add;
     }
 

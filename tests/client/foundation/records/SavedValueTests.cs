@@ -78,15 +78,6 @@ public sealed class SavedValueTests : FoundationTest
         Frame();
     }
 
-    private void StartAgain()
-    {
-        StaticState.ResetAll();
-        Preferences.Open(Store);
-        Timef.Clock = Clock;
-        Timef.timestamp = Timef.timestamp;
-        QVRecord.Init();
-    }
-
     private static string Changed(string entry, Case c)
     {
         var root = JsonNode.Parse(Encoding.UTF8.GetString(Convert.FromBase64String(entry)))!;

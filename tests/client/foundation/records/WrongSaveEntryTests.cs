@@ -30,15 +30,6 @@ public sealed class WrongSaveEntryTests : FoundationTest
 
     protected override void TearDown() => Logger.ErrorLogged -= OnError;
 
-    private void StartAgain()
-    {
-        StaticState.ResetAll();
-        Preferences.Open(Store);
-        Timef.Clock = Clock;
-        Timef.timestamp = Timef.timestamp;
-        QVRecord.Init();
-    }
-
     private static string Decode(string entry) => Encoding.UTF8.GetString(Convert.FromBase64String(entry));
 
     private static string Encode(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
